@@ -1,0 +1,52 @@
+using Romork.Engine.Timing;
+
+namespace Romork.Engine.Core;
+
+/// <summary>
+/// A component with an enabled flag and the engine's per-frame hooks. Hooks run in creation order;
+/// see <see cref="GameEngine"/> for the order of one frame.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    /// <summary>A disabled behaviour gets no hooks but create and destroy; its timers keep running.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (Created && Object.ActiveInHierarchy) Engine.Lifecycle.EnabledChanged(this);
+        }
+    }
+
+    /// <summary>True while enabled on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && Object.ActiveInHierarchy && Created && !Destroyed;
+
+    internal bool Started { get; set; }
+    internal bool EnableNotified { get; set; }
+
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void OnStart() { }
+    protected internal virtual void OnUpdate() { }
+    protected internal virtual void OnLateUpdate() { }
+    protected internal virtual void OnPhysicsStep() { }
+    protected internal virtual void OnGui() { }
+    protected internal virtual void OnDisable() { }
+
+    /// <summary>Runs the first step now, inside this call; later steps as their waits complete.</summary>
+    public StepSequence StartSequence(IEnumerator<Wait?> steps) => Engine.Sequences.Start(this, steps);
+
+    public void StopAllSequences() => Engine.Sequences.StopAll(this);
+
+    /// <summary>Calls the action after delay seconds and then every period seconds, on scaled time.</summary>
+    public RepeatingTimer StartRepeating(Action action, float delay, float period) =>
+        Engine.Timers.Start(this, action, delay, period);
+
+    /// <summary>Cancels every repeating timer of this behaviour.</summary>
+    public void CancelRepeating() => Engine.Timers.CancelAll(this);
+
+    public bool IsRepeating(Action action) => Engine.Timers.IsRunning(this, action);
+}

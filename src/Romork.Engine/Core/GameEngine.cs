@@ -1,0 +1,141 @@
+using Romork.Engine.Diagnostics;
+using Romork.Engine.Storage;
+using Romork.Engine.Timing;
+
+namespace Romork.Engine.Core;
+
+/// <summary>
+/// One running game: clocks, scenes, components and the services they reach.
+/// One frame runs in this order:
+/// 1. input; 2. physics steps on scaled time, each followed by the physics-step hooks and contacts;
+/// 3. pending starts; 4. every-frame hooks, then due timers and step sequences; 5. after-update hooks;
+/// 6. GUI passes and drawing; 7. end-of-frame step sequences; 8. a requested scene load.
+/// Starts that become due during any hook run as soon as that hook returns.
+/// </summary>
+public sealed partial class GameEngine : IDisposable
+{
+    /// <summary>At most this many physics steps catch up in one frame, so a stall cannot snowball.</summary>
+    public const int MaxPhysicsStepsPerFrame = 12;
+
+    private double _physicsAccumulator;
+
+    public GameEngine(EngineOptions options)
+    {
+        Options = options;
+        UserDataFolder = options.UserDataFolder;
+        if (UserDataFolder is not null) Directory.CreateDirectory(UserDataFolder);
+        Log = new Log(UserDataFolder is null ? null : Path.Combine(UserDataFolder, "romork.log"), options.LogToStderr);
+        Time = new GameTime { FixedDeltaTime = options.FixedDeltaTime };
+        Log.FrameSource = () => Time.FrameCount;
+        Random = new GameRandom(options.Seed);
+        Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
+        Platform = options.Platform;
+        Prefs = new PreferenceStore(UserDataFolder, Log);
+        Lifecycle = new Lifecycle(this);
+        Sequences = new SequenceRunner(this);
+        Timers = new TimerRunner(this);
+        Scenes = new SceneManager(this);
+        InitModules();
+    }
+
+    public EngineOptions Options { get; }
+
+    /// <summary>The user's data folder of the game, or null for an engine that writes no files.</summary>
+    public string? UserDataFolder { get; }
+
+    public GameTime Time { get; }
+    public Log Log { get; }
+    public GameRandom Random { get; }
+    public Screen Screen { get; }
+    public RuntimePlatform Platform { get; set; }
+    public PreferenceStore Prefs { get; }
+    public Lifecycle Lifecycle { get; }
+    public SequenceRunner Sequences { get; }
+    public TimerRunner Timers { get; }
+    public SceneManager Scenes { get; }
+
+    /// <summary>Draws the frame; the headless host has none.</summary>
+    public IFrameRenderer? Renderer { get; set; }
+
+    /// <summary>Runs one frame of the given real duration in seconds.</summary>
+    public void RunFrame(float unscaledDeltaTime)
+    {
+        Time.BeginFrame(unscaledDeltaTime);
+        Lifecycle.InFrame = true;
+        try
+        {
+            BeginFrameInput();
+            RunPhysics();
+            Lifecycle.RunPendingStarts();
+            Lifecycle.ForEachStarted("update", static b => b.OnUpdate());
+            Timers.RunDue();
+            Sequences.ResumeDue();
+            Lifecycle.ForEachStarted("late update", static b => b.OnLateUpdate());
+            RunGuiPass();
+            Renderer?.Render(this);
+            Sequences.ResumeEndOfFrame();
+            Lifecycle.RunPendingStarts();
+        }
+        finally
+        {
+            Lifecycle.InFrame = false;
+        }
+        EndFrameInput();
+        Lifecycle.EndOfFrameCompact();
+        Scenes.ApplyPendingLoad();
+    }
+
+    private void RunPhysics()
+    {
+        var step = Time.FixedDeltaTime;
+        if (Time.TimeScale <= 0f || step <= 0f) return;
+        _physicsAccumulator = Math.Min(_physicsAccumulator + Time.DeltaTime, step * MaxPhysicsStepsPerFrame);
+        // A hair of tolerance so that 0.02 s frames give exactly one step despite float rounding.
+        while (_physicsAccumulator >= step - 1e-6)
+        {
+            _physicsAccumulator -= step;
+            Time.InPhysicsStep = true;
+            try
+            {
+                StepPhysicsWorld(step);
+                Lifecycle.ForEachStarted("physics step", static b => b.OnPhysicsStep());
+                DeliverPhysicsContacts();
+            }
+            finally
+            {
+                Time.InPhysicsStep = false;
+            }
+        }
+    }
+
+    internal void UnloadScene(Scene scene)
+    {
+        Lifecycle.DestroyAll(scene);
+        Sequences.StopEverything();
+        Timers.CancelEverything();
+        _physicsAccumulator = 0;
+        ResetSceneModules();
+    }
+
+    /// <summary>Creates the modules of the partial parts (input, GUI, physics) when an engine is built.</summary>
+    partial void InitModules();
+
+    /// <summary>Hands this frame's input to the input state.</summary>
+    partial void BeginFrameInput();
+
+    /// <summary>Retires ended touches and per-frame edges after the frame.</summary>
+    partial void EndFrameInput();
+
+    partial void StepPhysicsWorld(float dt);
+
+    partial void DeliverPhysicsContacts();
+
+    /// <summary>Clears per-scene module state (physics world, GUI focus) when a scene goes.</summary>
+    partial void ResetSceneModules();
+
+    public void Dispose()
+    {
+        UnloadScene(Scenes.Current);
+        Log.Dispose();
+    }
+}

@@ -1,0 +1,236 @@
+using System.Buffers;
+using Romork.Engine.Diagnostics;
+
+namespace Romork.Engine.Core;
+
+/// <summary>
+/// Creation, enable, start, disable and destroy of components, and the guarded calls of every hook.
+/// Starts that become due while a hook runs are carried out as soon as that hook returns.
+/// </summary>
+public sealed class Lifecycle
+{
+    private readonly GameEngine _engine;
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly Queue<Behaviour> _pendingStart = new();
+    private readonly List<Component> _deferredCreate = new();
+    private long _nextOrder;
+    private bool _building;
+    private bool _runningStarts;
+    private bool _compactNeeded;
+
+    internal Lifecycle(GameEngine engine) => _engine = engine;
+
+    /// <summary>Behaviours of the scene in creation order (destroyed ones are dropped at the end of the frame).</summary>
+    public IReadOnlyList<Behaviour> Behaviours => _behaviours;
+
+    /// <summary>True while the engine runs a frame: starts then happen right after the hook that caused them.</summary>
+    internal bool InFrame { get; set; }
+
+    internal void BeginBuild() => _building = true;
+
+    /// <summary>Ends scene construction: creation and enable hooks of the new objects run now, in creation order.</summary>
+    internal void EndBuild()
+    {
+        _building = false;
+        var list = _deferredCreate.ToArray();
+        _deferredCreate.Clear();
+        foreach (var c in list)
+            if (!c.Created && !c.Destroyed && c.Object.ActiveInHierarchy) Create(c);
+    }
+
+    internal void ComponentAdded(Component c)
+    {
+        c.Order = _nextOrder++;
+        if (c is Behaviour b) _behaviours.Add(b);
+        if (_building) _deferredCreate.Add(c);
+        else if (c.Object.ActiveInHierarchy) Create(c);
+    }
+
+    internal void ComponentCloned(Component c) => ComponentAdded(c);
+
+    private void Create(Component c)
+    {
+        c.Created = true;
+        Guard(c, "create", static x => x.OnCreate());
+        if (c is Behaviour b && !b.Destroyed && b.Enabled && b.Object.ActiveInHierarchy && !b.EnableNotified) Enable(b);
+        AfterHook();
+    }
+
+    private void Enable(Behaviour b)
+    {
+        b.EnableNotified = true;
+        Guard(b, "enable", static x => ((Behaviour)x).OnEnable());
+        if (!b.Started) _pendingStart.Enqueue(b);
+    }
+
+    private void Disable(Behaviour b)
+    {
+        b.EnableNotified = false;
+        Guard(b, "disable", static x => ((Behaviour)x).OnDisable());
+    }
+
+    internal void EnabledChanged(Behaviour b)
+    {
+        Reconcile(b);
+        AfterHook();
+    }
+
+    internal void HierarchyActivationChanged(SceneObject root, bool nowActive) => ReconcileActivation(root);
+
+    /// <summary>Brings enable and disable hooks of a subtree in line with its activation.</summary>
+    internal void ReconcileActivation(SceneObject root)
+    {
+        ReconcileTree(root);
+        AfterHook();
+    }
+
+    private void ReconcileTree(SceneObject o)
+    {
+        foreach (var c in o.Components.ToArray())
+        {
+            if (c.Destroyed) continue;
+            if (!c.Created)
+            {
+                if (!_building && o.ActiveInHierarchy) Create(c);
+                continue;
+            }
+            if (c is Behaviour b)
+            {
+                Reconcile(b);
+                if (!o.ActiveInHierarchy) _engine.Sequences.StopAll(b);
+            }
+        }
+        foreach (var child in o.Transform.Children.ToArray()) ReconcileTree(child.Object);
+    }
+
+    private void Reconcile(Behaviour b)
+    {
+        if (!b.Created || b.Destroyed) return;
+        var wanted = b.Enabled && b.Object.ActiveInHierarchy;
+        if (wanted && !b.EnableNotified) Enable(b);
+        else if (!wanted && b.EnableNotified) Disable(b);
+    }
+
+    internal void Destroy(SceneObject o)
+    {
+        if (o.IsDestroyed) return;
+        foreach (var child in o.Transform.Children.ToArray()) Destroy(child.Object);
+        foreach (var c in o.Components)
+        {
+            if (c.Destroyed) continue;
+            if (c is Behaviour b)
+            {
+                if (b.EnableNotified) Disable(b);
+                _engine.Sequences.StopAll(b);
+                _engine.Timers.CancelAll(b);
+            }
+            if (c.Created) Guard(c, "destroy", static x => x.OnDestroy());
+            c.Destroyed = true;
+        }
+        o.IsDestroyed = true;
+        if (o.Transform.Parent is not null) o.Transform.SetParentQuiet(null);
+        o.Scene.Forget(o);
+        _compactNeeded = true;
+    }
+
+    /// <summary>Tears down every object of a scene: disable, then destroy hooks, in creation order.</summary>
+    internal void DestroyAll(Scene scene)
+    {
+        foreach (var o in scene.Objects.Where(x => x.Transform.Parent is null).ToArray()) Destroy(o);
+        _behaviours.Clear();
+        _pendingStart.Clear();
+        _deferredCreate.Clear();
+        _compactNeeded = false;
+    }
+
+    internal void RunPendingStarts()
+    {
+        if (_runningStarts) return;
+        _runningStarts = true;
+        try
+        {
+            while (_pendingStart.TryDequeue(out var b))
+            {
+                if (b.Started || !b.IsActiveAndEnabled) continue;
+                b.Started = true;
+                Guard(b, "start", static x => ((Behaviour)x).OnStart());
+            }
+        }
+        finally
+        {
+            _runningStarts = false;
+        }
+    }
+
+    /// <summary>Calls a hook on every started, active and enabled behaviour, in creation order.</summary>
+    internal void ForEachStarted(string hookName, Action<Behaviour> hook)
+    {
+        var count = _behaviours.Count;
+        var snapshot = ArrayPool<Behaviour>.Shared.Rent(count);
+        _behaviours.CopyTo(snapshot);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var b = snapshot[i];
+                if (!b.Started || !b.IsActiveAndEnabled) continue;
+                Guard(b, hookName, static (x, h) => h((Behaviour)x), hook);
+                AfterHook();
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Behaviour>.Shared.Return(snapshot);
+        }
+    }
+
+    /// <summary>Calls code on behalf of a component with the engine's guard: an exception is logged, never rethrown.</summary>
+    public void Call(Component c, string what, Action action)
+    {
+        Guard(c, what, static (_, a) => a(), action);
+        AfterHook();
+    }
+
+    private void AfterHook()
+    {
+        if (InFrame && !_building) RunPendingStarts();
+    }
+
+    private void Guard(Component c, string hook, Action<Component> call)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception ex)
+        {
+            Report(c, hook, ex);
+        }
+    }
+
+    private void Guard<TState>(Component c, string hook, Action<Component, TState> call, TState state)
+    {
+        try
+        {
+            call(c, state);
+        }
+        catch (Exception ex)
+        {
+            Report(c, hook, ex);
+        }
+    }
+
+    private void Report(Component c, string hook, Exception ex)
+    {
+        var path = c.Object.Path;
+        _engine.Log.Exception(ex, $"{c.GetType().Name} on '{path}' ({hook})");
+    }
+
+    internal void EndOfFrameCompact()
+    {
+        if (!_compactNeeded) return;
+        _behaviours.RemoveAll(b => b.Destroyed);
+        _compactNeeded = false;
+    }
+}

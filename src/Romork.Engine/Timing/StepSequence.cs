@@ -1,0 +1,95 @@
+using Romork.Engine.Core;
+
+namespace Romork.Engine.Timing;
+
+/// <summary>A running step sequence; ends when its steps run out, when stopped, or with its owner.</summary>
+public sealed class StepSequence
+{
+    internal StepSequence(Behaviour owner, IEnumerator<Wait?> steps)
+    {
+        Owner = owner;
+        Steps = steps;
+    }
+
+    public Behaviour Owner { get; }
+    internal IEnumerator<Wait?> Steps { get; }
+    internal Wait? Current { get; set; }
+    internal int ResumeFrame { get; set; }
+    internal double ResumeAt { get; set; }
+    public bool Finished { get; internal set; }
+
+    public void Stop() => Finished = true;
+}
+
+/// <summary>Resumes step sequences when their waits complete: after the frame's updates, or at its end.</summary>
+public sealed class SequenceRunner
+{
+    private readonly GameEngine _engine;
+    private readonly List<StepSequence> _running = new();
+
+    internal SequenceRunner(GameEngine engine) => _engine = engine;
+
+    public int Count => _running.Count(s => !s.Finished);
+
+    internal StepSequence Start(Behaviour owner, IEnumerator<Wait?> steps)
+    {
+        var s = new StepSequence(owner, steps);
+        _running.Add(s);
+        Advance(s);
+        return s;
+    }
+
+    internal void StopAll(Behaviour owner)
+    {
+        foreach (var s in _running)
+            if (s.Owner == owner) s.Finished = true;
+    }
+
+    internal void StopEverything()
+    {
+        foreach (var s in _running) s.Finished = true;
+        _running.Clear();
+    }
+
+    /// <summary>Resumes sequences waiting for a frame, for seconds or for an operation.</summary>
+    internal void ResumeDue()
+    {
+        var frame = _engine.Time.FrameCount;
+        var now = _engine.Time.Time;
+        foreach (var s in _running.ToArray())
+        {
+            if (s.Finished) continue;
+            var due = s.Current switch
+            {
+                null => frame >= s.ResumeFrame,
+                { Kind: WaitKind.NextFrame } => frame >= s.ResumeFrame,
+                { Kind: WaitKind.Seconds } => now >= s.ResumeAt,
+                { Kind: WaitKind.Operation } w => w.Operation!.IsDone,
+                _ => false,
+            };
+            if (due) Advance(s);
+        }
+        _running.RemoveAll(s => s.Finished);
+    }
+
+    internal void ResumeEndOfFrame()
+    {
+        foreach (var s in _running.ToArray())
+            if (!s.Finished && s.Current is { Kind: WaitKind.EndOfFrame }) Advance(s);
+        _running.RemoveAll(s => s.Finished);
+    }
+
+    private void Advance(StepSequence s)
+    {
+        var more = false;
+        _engine.Lifecycle.Call(s.Owner, "step sequence", () => more = s.Steps.MoveNext());
+        if (!more || s.Finished || s.Owner.Destroyed)
+        {
+            s.Finished = true;
+            return;
+        }
+        s.Current = s.Steps.Current;
+        s.ResumeFrame = _engine.Time.FrameCount + 1;
+        if (s.Current is { Kind: WaitKind.Seconds } w) s.ResumeAt = _engine.Time.Time + w.Seconds;
+    }
+}

@@ -1,0 +1,18 @@
+using Romork.Engine.Core;
+
+namespace Romork.Game.Scenes;
+
+/// <summary>Registers every scene of the game with an engine.</summary>
+public static class GameScenes
+{
+    /// <summary>A scene with nothing in it: the default of headless runs until a start-up scene exists.</summary>
+    public const string Empty = "empty";
+
+    /// <summary>The scene a fresh start of the game shows first.</summary>
+    public static string StartScene => Empty;
+
+    public static void Register(GameEngine engine)
+    {
+        engine.Scenes.Register(Empty, static _ => { });
+    }
+}

@@ -1,0 +1,79 @@
+using System.CommandLine;
+using System.Text.Json;
+using Romork.Engine.Core;
+using Romork.Engine.Hosting;
+using Romork.Engine.Storage;
+using Romork.Game.Scenes;
+
+namespace Romork.Cli;
+
+/// <summary>`romork headless`: runs scenes without a window and writes a JSON report of the final state.</summary>
+internal static class HeadlessCommand
+{
+    public static Command Build()
+    {
+        var scene = CommonOptions.Scene();
+        var frames = new Option<int>("--frames") { Description = "Frames to run.", DefaultValueFactory = _ => 1 };
+        var screen = CommonOptions.Size("--screen", "Screen size in pixels, WxH (default 1280x720).");
+        var dt = new Option<float>("--dt") { Description = "Seconds of every frame.", DefaultValueFactory = _ => 1f / 60f };
+        var platform = CommonOptions.Platform();
+        var dataDir = CommonOptions.DataDir();
+        var report = new Option<string?>("--report") { Description = "Where to write the report: a file, or - for standard output." };
+        var seed = CommonOptions.Seed();
+
+        var cmd = new Command("headless", "Run the game without a window for a number of frames.")
+        {
+            scene, frames, screen, dt, platform, dataDir, report, seed,
+        };
+        frames.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() < 0) r.AddError("--frames must be 0 or more.");
+        });
+        dt.Validators.Add(r =>
+        {
+            var v = r.GetValueOrDefault<float>();
+            if (!(v > 0f && v <= 1f)) r.AddError("--dt must be in (0, 1] seconds.");
+        });
+        cmd.SetAction(result =>
+        {
+            var size = result.GetValue(screen) ?? (1280, 720);
+            string? folder = null;
+            var dir = result.GetValue(dataDir);
+            try
+            {
+                if (dir is not null) folder = DataFolder.Resolve(dir);
+            }
+            catch (DataFolderException ex)
+            {
+                Console.Error.WriteLine(ex.Message);
+                return 2;
+            }
+            var options = new HeadlessOptions
+            {
+                ScreenWidth = size.W,
+                ScreenHeight = size.H,
+                Platform = result.GetValue(platform) ?? RuntimePlatform.Android,
+                DataFolder = folder,
+                FrameDuration = result.GetValue(dt),
+                Seed = result.GetValue(seed) ?? 1,
+                LogToStderr = true,
+            };
+            using var host = new HeadlessHost(options, GameScenes.Register);
+            var sceneName = result.GetValue(scene) ?? GameScenes.StartScene;
+            if (!host.Engine.Scenes.IsRegistered(sceneName))
+            {
+                Console.Error.WriteLine($"Unknown scene '{sceneName}'. Registered scenes: {string.Join(", ", host.Engine.Scenes.Registered)}.");
+                return 2;
+            }
+            host.Load(sceneName);
+            host.Step(result.GetValue(frames));
+            var json = host.Report().ToJsonString(HeadlessReport.Indented);
+            var target = result.GetValue(report);
+            if (target is null) return 0;
+            if (target == "-") Console.Out.WriteLine(json);
+            else File.WriteAllText(target, json);
+            return 0;
+        });
+        return cmd;
+    }
+}

@@ -1,0 +1,4 @@
+using System.CommandLine;
+using Romork.Cli;
+
+return RomorkCommandLine.Build().Parse(args).Invoke();
