@@ -5,7 +5,8 @@ namespace Romork.Engine.Core;
 
 /// <summary>
 /// Creation, enable, start, disable and destroy of components, and the guarded calls of every hook.
-/// Starts that become due while a hook runs are carried out as soon as that hook returns.
+/// Creation and enable hooks run inside the call that activates an object; starts that become due
+/// while a hook runs are carried out as soon as that hook has returned to the engine.
 /// </summary>
 public sealed class Lifecycle
 {
@@ -53,7 +54,6 @@ public sealed class Lifecycle
         c.Created = true;
         Guard(c, "create", static x => x.OnCreate());
         if (c is Behaviour b && !b.Destroyed && b.Enabled && b.Object.ActiveInHierarchy && !b.EnableNotified) Enable(b);
-        AfterHook();
     }
 
     private void Enable(Behaviour b)
@@ -69,20 +69,12 @@ public sealed class Lifecycle
         Guard(b, "disable", static x => ((Behaviour)x).OnDisable());
     }
 
-    internal void EnabledChanged(Behaviour b)
-    {
-        Reconcile(b);
-        AfterHook();
-    }
+    internal void EnabledChanged(Behaviour b) => Reconcile(b);
 
     internal void HierarchyActivationChanged(SceneObject root, bool nowActive) => ReconcileActivation(root);
 
     /// <summary>Brings enable and disable hooks of a subtree in line with its activation.</summary>
-    internal void ReconcileActivation(SceneObject root)
-    {
-        ReconcileTree(root);
-        AfterHook();
-    }
+    internal void ReconcileActivation(SceneObject root) => ReconcileTree(root);
 
     private void ReconcileTree(SceneObject o)
     {
