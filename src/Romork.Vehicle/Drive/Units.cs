@@ -1,0 +1,13 @@
+namespace Romork.Vehicle.Drive;
+
+internal static class Units
+{
+    /// <summary>rad/s per rpm.</summary>
+    public const float RpmToRadPerSecond = MathF.PI / 30f;
+
+    public const float RadPerSecondToRpm = 30f / MathF.PI;
+
+    public const float MetresPerSecondToKmh = 3.6f;
+
+    public const float Gravity = 9.81f;
+}
