@@ -1,4 +1,5 @@
 using Romork.Engine.Diagnostics;
+using Romork.Engine.Physics;
 using Romork.Engine.Storage;
 using Romork.Engine.Timing;
 
@@ -24,6 +25,7 @@ public abstract class Component
     public PreferenceStore Prefs => Engine.Prefs;
     public SceneManager Scenes => Engine.Scenes;
     public Screen Screen => Engine.Screen;
+    public PhysicsWorld Physics => Engine.Physics;
 
     internal bool Created { get; set; }
     internal bool Destroyed { get; set; }
