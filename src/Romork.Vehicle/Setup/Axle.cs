@@ -1,3 +1,5 @@
+using Romork.Engine.Physics;
+
 namespace Romork.Vehicle.Setup;
 
 /// <summary>
@@ -6,6 +8,9 @@ namespace Romork.Vehicle.Setup;
 /// </summary>
 public sealed class Axle
 {
+    public SuspensionWheel? leftWheel;
+    public SuspensionWheel? rightWheel;
+
     public bool powered;
 
     /// <summary>Full suspension travel, m.</summary>
@@ -48,9 +53,6 @@ public sealed class Axle
     /// <summary>kPa.</summary>
     public float tyrePressure = 200f;
     public float optimalTyrePressure = 200f;
-
-    /// <summary>Wheel and tyre inertia about the axle, kg·m²; 0 takes one from the radius.</summary>
-    public float wheelInertia;
 
     /// <summary>Compression speed above which the fast damping factors apply, m/s.</summary>
     public const float FastDamperSpeed = 0.25f;

@@ -1,23 +1,20 @@
+using Romork.Engine.Physics;
+
 namespace Romork.Vehicle.Setup;
 
-/// <summary>The ground kinds a tyre can meet, each with its own friction values.</summary>
+/// <summary>Friction values per kind of ground; the ground collider's surface kind picks one.</summary>
 public sealed class PhysicMaterials
 {
-    public SurfaceFriction track = new(null, 1f, 0.018f, 1f);
-    public SurfaceFriction grass = new(null, 0.6f, 0.05f, 0.6f);
-    public SurfaceFriction sand = new(null, 0.6f, 0.15f, 0.8f);
-    public SurfaceFriction offRoad = new(null, 0.6f, 0.05f, 0.9f);
+    public SurfaceFriction track = new(1f, 0.018f, 1f);
+    public SurfaceFriction grass = new(0.6f, 0.05f, 0.6f);
+    public SurfaceFriction sand = new(0.6f, 0.15f, 0.8f);
+    public SurfaceFriction offRoad = new(0.6f, 0.05f, 0.9f);
 
-    /// <summary>The surface whose material name matches; ground that names none of them counts as track.</summary>
-    public SurfaceFriction For(string? materialName)
+    public SurfaceFriction For(SurfaceKind surface) => surface switch
     {
-        if (materialName is not null)
-        {
-            foreach (var s in All)
-                if (s.material is not null && string.Equals(s.material, materialName, StringComparison.Ordinal)) return s;
-        }
-        return track;
-    }
-
-    private IEnumerable<SurfaceFriction> All => [track, grass, sand, offRoad];
+        SurfaceKind.Grass => grass,
+        SurfaceKind.Sand => sand,
+        SurfaceKind.OffRoad => offRoad,
+        _ => track,
+    };
 }

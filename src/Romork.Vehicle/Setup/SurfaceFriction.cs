@@ -3,23 +3,19 @@ namespace Romork.Vehicle.Setup;
 /// <summary>How one kind of ground treats a tyre.</summary>
 public sealed class SurfaceFriction
 {
-    /// <summary>Name of the ground's physics material (or of its object) that selects this surface; null matches nothing.</summary>
-    public string? material;
-
     /// <summary>Multiplies the tyre's sliding grip; 1 is dry tarmac.</summary>
     public float grip = 1f;
 
     /// <summary>Rolling resistance as a share of the wheel's load (0.01 to 0.02 on tarmac).</summary>
     public float rollingFriction = 0.018f;
 
-    /// <summary>Friction coefficient that holds a standing tyre in place; caps the hold force as a share of load.</summary>
+    /// <summary>Friction coefficient that holds a standing tyre in place, as a share of its load.</summary>
     public float staticFriction = 1f;
 
     public SurfaceFriction() { }
 
-    public SurfaceFriction(string? material, float grip, float rollingFriction, float staticFriction)
+    public SurfaceFriction(float grip, float rollingFriction, float staticFriction)
     {
-        this.material = material;
         this.grip = grip;
         this.rollingFriction = rollingFriction;
         this.staticFriction = staticFriction;

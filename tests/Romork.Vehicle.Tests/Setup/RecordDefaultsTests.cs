@@ -12,7 +12,9 @@ public class RecordDefaultsTests
             (0.2f, 20000f, 4000f, 4000f, 0.3f, 0.3f, 10000f, 1500f, 1f, 1f, 200f, 200f),
             (a.suspensionTravel, a.suspensionRate, a.bumpRate, a.reboundRate, a.fastBumpFactor, a.fastReboundFactor,
                 a.antiRollBarRate, a.brakeFrictionTorque, a.forwardGripFactor, a.sidewaysGripFactor, a.tyrePressure, a.optimalTyrePressure));
-        Assert.Equal((false, 0f, 0f, 0f, 0f, TyreType.Road, 0f), (a.powered, a.handbrakeFrictionTorque, a.brakeReferenceLoad, a.maxSteeringAngle, a.camber, a.tyreType, a.wheelInertia));
+        Assert.Equal((false, 0f, 0f, 0f, 0f, TyreType.Road), (a.powered, a.handbrakeFrictionTorque, a.brakeReferenceLoad, a.maxSteeringAngle, a.camber, a.tyreType));
+        Assert.Null(a.leftWheel);
+        Assert.Null(a.rightWheel);
     }
 
     [Fact]
