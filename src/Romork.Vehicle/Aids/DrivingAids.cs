@@ -39,16 +39,26 @@ public sealed class DrivingAids
     public bool AntiLockActive { get; private set; }
     public bool StabilityControlActive { get; private set; }
 
-    /// <summary>Throttle after traction control, given the largest slip ratio among the driven wheels.</summary>
-    public float Traction(float throttle, float drivenSlip, float dt)
+    /// <summary>
+    /// Throttle after traction control: capped at the throttle whose drive the driven tyres can carry
+    /// (<paramref name="gripThrottle"/>, from their loads), and cut further while a driven wheel still spins.
+    /// </summary>
+    /// <param name="drivenSlip">largest slip ratio among the driven wheels, in the driving direction</param>
+    public float Traction(float throttle, float drivenSlip, float dt, float gripThrottle = 1f)
     {
-        var spinning = tractionControl && throttle > 0f && drivenSlip > tractionSlipLimit;
+        if (!tractionControl)
+        {
+            _tractionShare = 1f;
+            TractionControlActive = false;
+            return throttle;
+        }
+        var spinning = throttle > 0f && drivenSlip > tractionSlipLimit;
         _tractionShare = spinning
             ? Math.Max(0f, _tractionShare - tractionCutRate * dt)
             : Math.Min(1f, _tractionShare + tractionRecoverRate * dt);
-        if (!tractionControl) _tractionShare = 1f;
-        TractionControlActive = spinning;
-        return throttle * _tractionShare;
+        var result = Math.Min(throttle * _tractionShare, Math.Max(0f, gripThrottle));
+        TractionControlActive = throttle > 0f && (spinning || result < throttle - 1e-3f);
+        return result;
     }
 
     /// <summary>Starts a step of anti-lock braking; then call <see cref="AntiLock"/> per wheel.</summary>

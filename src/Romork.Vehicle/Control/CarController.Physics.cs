@@ -15,19 +15,15 @@ public partial class CarController
     private Chassis? _chassis;
     private RigidBody? _body;
 
-    public Chassis? Chassis => _chassis;
-    public RigidBody? Body => _body;
+    /// <summary>The axles on the engine's wheels, built on first use from <see cref="axles"/>.</summary>
+    public Chassis Chassis => _chassis ??= new Chassis(axles, materials);
+
+    public RigidBody? Body => _body ??= GetComponent<RigidBody>();
 
     /// <summary>Physics steps in which each aid acted since the controller was created.</summary>
     public int TractionControlSteps { get; private set; }
     public int AntiLockSteps { get; private set; }
     public int StabilityControlSteps { get; private set; }
-
-    private void OnCreateWheels()
-    {
-        _body = GetComponent<RigidBody>();
-        _chassis = new Chassis(axles, materials);
-    }
 
     /// <summary>Front steering axle to the rear axle, m, along the body.</summary>
     public float Wheelbase
@@ -57,18 +53,21 @@ public partial class CarController
 
     protected override void OnPhysicsStep()
     {
-        if (_body is null || _chassis is null || drivetrain is null) return;
+        var body = Body;
+        if (body is null || drivetrain is null) return;
         var dt = Time.DeltaTime;
         var forward = Transform.Forward;
-        var speed = Vector3.Dot(_body.Velocity, forward);
+        var speed = Vector3.Dot(body.Velocity, forward);
         drivetrain.BodySpeed = speed;
 
         var powered = axles.FirstOrDefault(a => a.powered);
         var left = Wheel(powered?.leftWheel);
         var right = Wheel(powered?.rightWheel);
-        var drivenSlip = Math.Max(left?.SlipRatio(speed) ?? 0f, right?.SlipRatio(speed) ?? 0f);
+        var substep = dt / Math.Max(1, Engine.Physics.SubstepCount);
+        // Spin in the direction the gear drives: forwards in the forward gears, backwards in reverse.
         var direction = drivetrain.gearbox.SelectedRatio < 0f ? -1f : 1f;
-        var throttle = aids.Traction(AppliedThrottle, drivenSlip * direction, dt);
+        var drivenSlip = Math.Max((left?.SlipRatio(speed, substep) ?? 0f) * direction, (right?.SlipRatio(speed, substep) ?? 0f) * direction);
+        var throttle = aids.Traction(AppliedThrottle, drivenSlip, dt, GripThrottle(left, right));
 
         var omegaLeft = left?.AngularVelocity ?? 0f;
         var omegaRight = right?.AngularVelocity ?? omegaLeft;
@@ -78,12 +77,12 @@ public partial class CarController
         Drive(left);
         Drive(right);
 
-        var yawRate = Vector3.Dot(_body.AngularVelocity, Transform.Up);
+        var yawRate = Vector3.Dot(body.AngularVelocity, Transform.Up);
         var stability = aids.Stability(speed, (SteerAngleLeft + SteerAngleRight) * 0.5f, Wheelbase, yawRate, grip: 1f);
         aids.BeginStep();
         var command = new Chassis.BrakeCommand(AppliedBrake, AppliedHandbrake, axles.Count - 1, stability,
             axles.IndexOf(SteeringAxle ?? axles[0]), axles.Count - 1);
-        _chassis.Step(_body, dt, speed, command, aids);
+        Chassis.Step(body, dt, speed, command, aids);
         trailer?.StepCoupled(dt, AppliedBrake, aids);
 
         if (aids.TractionControlActive) TractionControlSteps++;
@@ -91,8 +90,23 @@ public partial class CarController
         if (aids.StabilityControlActive) StabilityControlSteps++;
     }
 
+    /// <summary>Throttle at which the engine, through the engaged gear, asks the driven tyres for no more than their grip.</summary>
+    private float GripThrottle(Chassis.Wheel? left, Chassis.Wheel? right)
+    {
+        if (drivetrain is null || left is null) return 1f;
+        var ratio = Math.Abs(drivetrain.gearbox.SelectedRatio);
+        if (!(ratio > 0f)) return 1f;
+        var grip = 0f;
+        foreach (var w in right is null ? [left] : new[] { left, right })
+            grip += w.Load * w.Tyre.GripFactor(w.Surface) * Math.Max(w.Axle.forwardGripFactor, 0f) * w.Physics.Radius;
+        return drivetrain.engine.ThrottleFor(grip * tractionMargin / ratio);
+    }
+
+    /// <summary>How far past the driven tyres' grip traction control lets the drive go; above 1 allows a little wheelspin.</summary>
+    public float tractionMargin = 1.1f;
+
     private Chassis.Wheel? Wheel(SuspensionWheel? physics) =>
-        physics is null ? null : _chassis!.Wheels.FirstOrDefault(w => w.Physics == physics);
+        physics is null ? null : Chassis.Wheels.FirstOrDefault(w => w.Physics == physics);
 
     /// <summary>Drive torque on a driven wheel; while the clutch holds it also carries the engine's inertia.</summary>
     private void Drive(Chassis.Wheel? w)

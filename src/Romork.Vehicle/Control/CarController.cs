@@ -57,7 +57,6 @@ public partial class CarController : Behaviour
     protected override void OnCreate()
     {
         drivetrain ??= GetComponent<Drivetrain>();
-        OnCreateWheels();
     }
 
     protected override void OnUpdate()

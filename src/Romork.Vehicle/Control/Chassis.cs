@@ -41,7 +41,23 @@ public sealed class Chassis
         /// <summary>rad/s, positive rolling forwards.</summary>
         public float AngularVelocity => Physics.Rpm * MathF.PI / 30f;
 
-        public float SlipRatio(float bodySpeed) => Physics.IsGrounded ? Physics.GroundHit.ForwardSlip / Math.Max(Math.Abs(bodySpeed), SlipReferenceSpeed) : 0f;
+        /// <summary>
+        /// Tread speed minus ground speed where the tyre settled in the last sub-step, m/s. The wheel
+        /// reports the slip at the start of that sub-step, after the previous sub-step's brake and this
+        /// one's motor torque had turned it; those turns are taken back out, or a hard brake would read
+        /// as a locking wheel.
+        /// </summary>
+        public float SlipSpeed(float substepSeconds)
+        {
+            if (!Physics.IsGrounded) return 0f;
+            var p = Physics;
+            var perTorque = substepSeconds * p.Radius / p.Inertia;
+            var omega = AngularVelocity;
+            var brakeTurn = Math.Min(Math.Abs(omega) / substepSeconds * p.Inertia, Math.Max(0f, p.BrakeTorque)) * perTorque;
+            return p.GroundHit.ForwardSlip + MathF.CopySign(brakeTurn, omega) - p.MotorTorque * perTorque;
+        }
+
+        public float SlipRatio(float bodySpeed, float substepSeconds) => SlipSpeed(substepSeconds) / Math.Max(Math.Abs(bodySpeed), SlipReferenceSpeed);
 
         public SurfaceKind Surface => Physics.GroundHit.Collider?.Surface ?? SurfaceKind.Track;
     }
@@ -80,6 +96,7 @@ public sealed class Chassis
 
     public void Step(RigidBody body, float dt, float bodySpeed, in BrakeCommand command, DrivingAids? aids)
     {
+        var substep = dt / Math.Max(1, body.Engine.Physics.SubstepCount);
         foreach (var w in _wheels)
         {
             var compression = w.Physics.Compression;
@@ -91,7 +108,7 @@ public sealed class Chassis
 
             var load = w.Load;
             var torque = w.Axle.BrakeTorque(command.Brake, load);
-            if (aids is not null) torque = aids.AntiLock(torque, w.SlipRatio(bodySpeed), bodySpeed);
+            if (aids is not null) torque = aids.AntiLock(torque, w.SlipRatio(bodySpeed, substep), bodySpeed);
             if (w.AxleIndex == command.HandbrakeAxle) torque += w.Axle.handbrakeFrictionTorque * Math.Clamp(command.Handbrake, 0f, 1f);
             var esp = command.Stability;
             if (esp.Torque > 0f && esp.Left == w.Left && w.AxleIndex == (esp.Front ? command.StabilityFrontAxle : command.StabilityRearAxle))

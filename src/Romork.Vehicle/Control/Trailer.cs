@@ -28,26 +28,44 @@ public sealed class Trailer : Behaviour
     private RigidBody? _body;
 
     public CarController? Tractor { get; internal set; }
-    public Chassis? Chassis => _chassis;
-    public RigidBody? Body => _body;
 
-    protected override void OnCreate()
-    {
-        _body = GetComponent<RigidBody>();
-        _chassis = new Chassis(axles, materials);
-    }
+    /// <summary>The axles on the engine's wheels, built on first use from <see cref="axles"/>.</summary>
+    public Chassis Chassis => _chassis ??= new Chassis(axles, materials);
+
+    public RigidBody? Body => _body ??= GetComponent<RigidBody>();
 
     protected override void OnPhysicsStep()
     {
-        if (Tractor is not null || _body is null || _chassis is null) return;
-        var speed = Vector3.Dot(_body.Velocity, Transform.Forward);
-        _chassis.Step(_body, Time.DeltaTime, speed, new Chassis.BrakeCommand(parkingBrake, 0f, -1, StabilityBrake.None, -1, -1), aids: null);
+        if (Tractor is not null || Body is not { } body) return;
+        var speed = Vector3.Dot(body.Velocity, Transform.Forward);
+        Chassis.Step(body, Time.DeltaTime, speed, new Chassis.BrakeCommand(parkingBrake, 0f, -1, StabilityBrake.None, -1, -1), aids: null);
     }
 
     internal void StepCoupled(float dt, float brake, DrivingAids aids)
     {
-        if (_body is null || _chassis is null) return;
-        var speed = Vector3.Dot(_body.Velocity, Transform.Forward);
-        _chassis.Step(_body, dt, speed, new Chassis.BrakeCommand(brake, 0f, -1, StabilityBrake.None, -1, -1), aids);
+        if (Body is not { } body) return;
+        CarryKingpinLoad(body);
+        var speed = Vector3.Dot(body.Velocity, Transform.Forward);
+        Chassis.Step(body, dt, speed, new Chassis.BrakeCommand(brake, 0f, -1, StabilityBrake.None, -1, -1), aids);
+    }
+
+    /// <summary>
+    /// Hands the tractor, as forces at the kingpin, what the hitch would carry of the trailer's weight:
+    /// the share its springs do not hold, and the pull along the trailer of a gradient (its wheels roll
+    /// freely). Left to the joint alone, that load arrives after the tyres have been solved in each
+    /// sub-step, and a standing combination creeps; the joint now only corrects what is left.
+    /// </summary>
+    private void CarryKingpinLoad(RigidBody body)
+    {
+        if (Tractor?.Body is not { } tractorBody) return;
+        var up = Transform.Up;
+        var forward = Transform.Forward;
+        var weight = Engine.Physics.Gravity * body.Mass;
+        var lift = -Vector3.Dot(weight, up);
+        foreach (var w in Chassis.Wheels) lift -= w.Load * Vector3.Dot(w.Physics.Transform.Up, up);
+        var load = up * Math.Max(0f, lift) - forward * Vector3.Dot(weight, forward);
+        var point = Transform.TransformPoint(kingpin);
+        body.AddForceAtPosition(load, point);
+        tractorBody.AddForceAtPosition(-load, point);
     }
 }

@@ -45,6 +45,14 @@ public sealed class CombustionEngine
         return Math.Max(Math.Clamp(throttle, 0f, 1f), governor);
     }
 
+    /// <summary>The driver's throttle that makes the engine give this net torque at its present speed, 0..1.</summary>
+    public float ThrottleFor(float torque)
+    {
+        var full = torqueCurve.At(Rpm) * Math.Clamp((maxRpm - Rpm) / limiterBand, 0f, 1f);
+        var friction = frictionTorque + frictionTorquePerRpm * Rpm;
+        return full + friction > 0f ? Math.Clamp((torque + friction) / (full + friction), 0f, 1f) : 1f;
+    }
+
     /// <summary>Net crankshaft torque at the present speed, N·m; negative when friction wins.</summary>
     public float Torque(float throttle)
     {

@@ -16,6 +16,7 @@ public sealed class Drivetrain : Component
     public Gearbox gearbox = new();
 
     private bool _locked;
+    private float _lastSlip;
 
     /// <summary>Speed of the body along its forward axis, m/s, negative backwards.</summary>
     public float BodySpeed { get; internal set; }
@@ -41,6 +42,7 @@ public sealed class Drivetrain : Component
         engine.Rpm = engine.idleRpm;
         clutch.position = 0f;
         _locked = false;
+        _lastSlip = 0f;
         WheelTorque = 0f;
         CoupledInertiaPerWheel = 0f;
     }
@@ -80,13 +82,19 @@ public sealed class Drivetrain : Component
         }
         else
         {
-            // Slipping: the clutch passes its capacity towards the slower side until the speeds meet.
+            // Slipping: the clutch passes its capacity towards the slower side until the speeds meet,
+            // either because the engine comes down to the wheels within this step or because the
+            // wheels overtook the engine during the last one.
             var slip = _locked ? 0f : omega - gearSide;
             var direction = slip != 0f ? MathF.Sign(slip) : MathF.Sign(torque);
-            transmitted = capacity * direction;
+            // Pulling away, the automatic clutch passes no more than the engine gives, so the engine
+            // holds its launch speed instead of the clutch snatching the wheels into a spin.
+            var launching = clutchPedal <= 0f && direction > 0f && torque > 0f && gearSide * Units.RadPerSecondToRpm < clutch.engageRpm;
+            transmitted = (launching ? Math.Min(capacity, torque) : capacity) * direction;
             var next = omega + (torque - transmitted) / engine.inertia * dt;
-            var crossed = slip != 0f && MathF.Sign(next - gearSide) != MathF.Sign(slip);
-            if (crossed && Math.Abs(torque) <= capacity)
+            var crossed = slip != 0f && (MathF.Sign(next - gearSide) != MathF.Sign(slip) || MathF.Sign(slip) == -MathF.Sign(_lastSlip));
+            var overspeed = gearSide * Units.RadPerSecondToRpm > engine.maxRpm;
+            if (crossed && Math.Abs(torque) <= capacity && !overspeed)
             {
                 _locked = true;
                 omega = gearSide;
@@ -98,6 +106,7 @@ public sealed class Drivetrain : Component
                 omega = next;
             }
         }
+        _lastSlip = _locked ? 0f : omega - gearSide;
 
         engine.Rpm = Math.Max(0f, omega * Units.RadPerSecondToRpm);
         WheelTorque = OpenDifferential.TorquePerSide(transmitted * ratio);

@@ -11,7 +11,7 @@ public sealed class Gearbox
     public const int First = 2;
 
     /// <summary>Ratio per index; reverse negative, neutral 0.</summary>
-    public float[] ratios = [-13.5f, 0f, 13.0f, 9.8f, 7.4f, 5.6f, 4.3f, 3.3f, 2.5f, 1.9f, 1.45f, 1.12f];
+    public float[] ratios = [-14.5f, 0f, 14.5f, 10.6f, 7.9f, 5.9f, 4.5f, 3.4f, 2.6f, 2.0f, 1.5f, 1.15f];
 
     public float finalDriveRatio = 2.85f;
 

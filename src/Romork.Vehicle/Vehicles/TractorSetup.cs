@@ -29,7 +29,7 @@ public sealed class TractorSetup
         axle = new Axle
         {
             suspensionTravel = 0.2f, suspensionRate = 260000f, bumpRate = 14000f, reboundRate = 18000f, antiRollBarRate = 90000f,
-            brakeFrictionTorque = 8000f, brakeReferenceLoad = 24000f, maxSteeringAngle = 40f, tyreType = TyreType.Truck,
+            brakeFrictionTorque = 8000f, brakeReferenceLoad = 24000f, maxSteeringAngle = 45f, tyreType = TyreType.Truck,
             tyrePressure = 850f, optimalTyrePressure = 850f,
         },
     };
@@ -40,7 +40,7 @@ public sealed class TractorSetup
         axle = new Axle
         {
             powered = true, suspensionTravel = 0.22f, suspensionRate = 480000f, bumpRate = 18000f, reboundRate = 22000f, antiRollBarRate = 120000f,
-            brakeFrictionTorque = 17000f, brakeReferenceLoad = 55000f, handbrakeFrictionTorque = 14000f, tyreType = TyreType.Truck,
+            brakeFrictionTorque = 17000f, brakeReferenceLoad = 55000f, handbrakeFrictionTorque = 32000f, tyreType = TyreType.Truck,
             // Twin tyres: twice the patch.
             forwardGripFactor = 1f, sidewaysGripFactor = 1f, tyrePressure = 850f, optimalTyrePressure = 850f,
         },

@@ -18,11 +18,15 @@ public static class VehicleFactory
     /// (0 faces +Z, positive turns right), driven by a controller of type T.
     /// </summary>
     public static T CreateTractor<T>(Scene scene, TractorSetup setup, Vector3 position, float heading, string name = "truck", Action<T>? init = null)
+        where T : CarController, new() =>
+        CreateTractor(scene, setup, position, Yaw(heading), name, init);
+
+    public static T CreateTractor<T>(Scene scene, TractorSetup setup, Vector3 position, Quaternion rotation, string name = "truck", Action<T>? init = null)
         where T : CarController, new()
     {
         var o = scene.CreateObject(name);
         o.Transform.Position = position;
-        o.Transform.Rotation = Yaw(heading);
+        o.Transform.Rotation = rotation;
         o.AddComponent<RigidBody>(b =>
         {
             b.Mass = setup.mass;
@@ -42,11 +46,14 @@ public static class VehicleFactory
     }
 
     /// <summary>A trailer standing alone on its legs with the kingpin at <paramref name="kingpin"/>.</summary>
-    public static Trailer CreateTrailer(Scene scene, TrailerSetup setup, Vector3 kingpin, float heading, string name = "trailer")
+    public static Trailer CreateTrailer(Scene scene, TrailerSetup setup, Vector3 kingpin, float heading, string name = "trailer") =>
+        CreateTrailer(scene, setup, kingpin, Yaw(heading), name);
+
+    public static Trailer CreateTrailer(Scene scene, TrailerSetup setup, Vector3 kingpin, Quaternion rotation, string name = "trailer")
     {
         var o = scene.CreateObject(name);
         o.Transform.Position = kingpin;
-        o.Transform.Rotation = Yaw(heading);
+        o.Transform.Rotation = rotation;
         o.AddComponent<RigidBody>(b =>
         {
             b.Mass = setup.TotalMass;
@@ -67,7 +74,7 @@ public static class VehicleFactory
     public static Trailer CreateCoupledTrailer(Scene scene, TrailerSetup setup, CarController tractor, TractorSetup tractorSetup, string name = "trailer")
     {
         var t = tractor.Transform;
-        var trailer = CreateTrailer(scene, setup, t.TransformPoint(tractorSetup.fifthWheel), t.EulerAngles.Y, name);
+        var trailer = CreateTrailer(scene, setup, t.TransformPoint(tractorSetup.fifthWheel), t.Rotation, name);
         Couple(tractor, trailer);
         return trailer;
     }
