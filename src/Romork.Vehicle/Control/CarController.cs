@@ -57,6 +57,7 @@ public partial class CarController : Behaviour
     protected override void OnCreate()
     {
         drivetrain ??= GetComponent<Drivetrain>();
+        VehicleReport.Register(Engine);
     }
 
     protected override void OnUpdate()

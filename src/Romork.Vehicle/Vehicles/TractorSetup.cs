@@ -39,7 +39,7 @@ public sealed class TractorSetup
         z = -1.9f, mountHeight = 0.66f, track = 1.85f, wheelRadius = 0.52f, wheelMass = 180f,
         axle = new Axle
         {
-            powered = true, suspensionTravel = 0.22f, suspensionRate = 480000f, bumpRate = 18000f, reboundRate = 22000f, antiRollBarRate = 120000f,
+            powered = true, suspensionTravel = 0.22f, suspensionRate = 480000f, bumpRate = 32000f, reboundRate = 38000f, antiRollBarRate = 120000f,
             brakeFrictionTorque = 17000f, brakeReferenceLoad = 55000f, handbrakeFrictionTorque = 32000f, tyreType = TyreType.Truck,
             // Twin tyres: twice the patch.
             forwardGripFactor = 1f, sidewaysGripFactor = 1f, tyrePressure = 850f, optimalTyrePressure = 850f,

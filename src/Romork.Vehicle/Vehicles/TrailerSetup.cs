@@ -42,7 +42,7 @@ public sealed class TrailerSetup
         z = z, mountHeight = -0.62f, track = 2.05f, wheelRadius = 0.5f, wheelMass = 120f,
         axle = new Axle
         {
-            suspensionTravel = 0.2f, suspensionRate = 360000f, bumpRate = 16000f, reboundRate = 20000f, antiRollBarRate = 100000f,
+            suspensionTravel = 0.2f, suspensionRate = 360000f, bumpRate = 28000f, reboundRate = 34000f, antiRollBarRate = 100000f,
             brakeFrictionTorque = 12000f, brakeReferenceLoad = 36000f, tyreType = TyreType.Truck, tyrePressure = 900f, optimalTyrePressure = 900f,
         },
     };
