@@ -14,5 +14,6 @@ public static class GameScenes
     public static void Register(GameEngine engine)
     {
         engine.Scenes.Register(Empty, static _ => { });
+        engine.Scenes.Register(PhysicsDemoScene.Name, PhysicsDemoScene.Build);
     }
 }
