@@ -9,6 +9,9 @@ public partial class CarController
 {
     public PhysicMaterials materials = new();
 
+    /// <summary>How far past the driven tyres' grip traction control lets the drive go; above 1 allows a little wheelspin.</summary>
+    public float tractionMargin = 1.1f;
+
     /// <summary>The coupled trailer, whose brakes follow this truck's; set by coupling.</summary>
     public Trailer? trailer;
 
@@ -60,9 +63,10 @@ public partial class CarController
         var speed = Vector3.Dot(body.Velocity, forward);
         drivetrain.BodySpeed = speed;
 
-        var powered = axles.FirstOrDefault(a => a.powered);
-        var left = Wheel(powered?.leftWheel);
-        var right = Wheel(powered?.rightWheel);
+        if (axles.Count == 0) return;
+        var powered = axles.Find(static a => a.powered);
+        var left = Chassis.Find(powered?.leftWheel);
+        var right = Chassis.Find(powered?.rightWheel);
         var substep = dt / Math.Max(1, Engine.Physics.SubstepCount);
         // Spin in the direction the gear drives: forwards in the forward gears, backwards in reverse.
         var direction = drivetrain.gearbox.SelectedRatio < 0f ? -1f : 1f;
@@ -71,7 +75,8 @@ public partial class CarController
 
         var omegaLeft = left?.AngularVelocity ?? 0f;
         var omegaRight = right?.AngularVelocity ?? omegaLeft;
-        drivetrain.Step(dt, throttle, clutchInput, omegaLeft, omegaRight);
+        var gripTorque = (left is null ? 0f : Grip(left)) + (right is null ? 0f : Grip(right));
+        drivetrain.Step(dt, throttle, clutchInput, omegaLeft, omegaRight, Math.Max(gripTorque * tractionMargin, 1f));
         var radius = powered?.leftWheel?.Radius ?? 0f;
         drivetrain.TyreSpeed = (omegaLeft + omegaRight) * 0.5f * radius;
         Drive(left);
@@ -96,17 +101,12 @@ public partial class CarController
         if (drivetrain is null || left is null) return 1f;
         var ratio = Math.Abs(drivetrain.gearbox.SelectedRatio);
         if (!(ratio > 0f)) return 1f;
-        var grip = 0f;
-        foreach (var w in right is null ? [left] : new[] { left, right })
-            grip += w.Load * w.Tyre.GripFactor(w.Surface) * Math.Max(w.Axle.forwardGripFactor, 0f) * w.Physics.Radius;
+        var grip = Grip(left) + (right is null ? 0f : Grip(right));
         return drivetrain.engine.ThrottleFor(grip * tractionMargin / ratio);
     }
 
-    /// <summary>How far past the driven tyres' grip traction control lets the drive go; above 1 allows a little wheelspin.</summary>
-    public float tractionMargin = 1.1f;
-
-    private Chassis.Wheel? Wheel(SuspensionWheel? physics) =>
-        physics is null ? null : Chassis.Wheels.FirstOrDefault(w => w.Physics == physics);
+    private static float Grip(Chassis.Wheel w) =>
+        w.Load * w.Tyre.GripFactor(w.Surface) * Math.Max(w.Axle.forwardGripFactor, 0f) * w.Physics.Radius;
 
     /// <summary>Drive torque on a driven wheel; while the clutch holds it also carries the engine's inertia.</summary>
     private void Drive(Chassis.Wheel? w)

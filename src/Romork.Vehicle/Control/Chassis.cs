@@ -79,6 +79,14 @@ public sealed class Chassis
     public IReadOnlyList<Axle> Axles { get; }
     public IReadOnlyList<Wheel> Wheels => _wheels;
 
+    public Wheel? Find(SuspensionWheel? physics)
+    {
+        if (physics is null) return null;
+        foreach (var w in _wheels)
+            if (w.Physics == physics) return w;
+        return null;
+    }
+
     private static Wheel Bind(Wheel w)
     {
         var p = w.Physics;

@@ -13,4 +13,7 @@ public sealed class Clutch
     public float position { get; internal set; }
 
     public float Capacity => position * maxTorque;
+
+    /// <summary>A fresh copy of these settings, for another vehicle.</summary>
+    public Clutch Copy() => (Clutch)MemberwiseClone();
 }

@@ -61,4 +61,7 @@ public sealed class CombustionEngine
         var friction = (frictionTorque + frictionTorquePerRpm * Rpm) * (1f - fuel);
         return Rpm <= 0f ? Math.Max(drive, 0f) : drive - friction;
     }
+
+    /// <summary>A fresh copy of these settings, for another vehicle.</summary>
+    public CombustionEngine Copy() => (CombustionEngine)MemberwiseClone();
 }

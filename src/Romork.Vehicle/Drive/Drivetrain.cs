@@ -52,7 +52,8 @@ public sealed class Drivetrain : Component
     /// <param name="clutchPedal">0 released .. 1 pressed (clutch open)</param>
     /// <param name="leftWheel">left driven wheel, rad/s, positive forwards</param>
     /// <param name="rightWheel">right driven wheel, rad/s</param>
-    public void Step(float dt, float throttle, float clutchPedal, float leftWheel, float rightWheel)
+    /// <param name="gripTorque">torque the driven tyres can take at the wheels, N·m; the automatic clutch slips at no more than that</param>
+    public void Step(float dt, float throttle, float clutchPedal, float leftWheel, float rightWheel, float gripTorque = float.PositiveInfinity)
     {
         gearbox.Advance(dt);
         var ratio = gearbox.TotalRatio;
@@ -87,10 +88,15 @@ public sealed class Drivetrain : Component
             // wheels overtook the engine during the last one.
             var slip = _locked ? 0f : omega - gearSide;
             var direction = slip != 0f ? MathF.Sign(slip) : MathF.Sign(torque);
-            // Pulling away, the automatic clutch passes no more than the engine gives, so the engine
-            // holds its launch speed instead of the clutch snatching the wheels into a spin.
-            var launching = clutchPedal <= 0f && direction > 0f && torque > 0f && gearSide * Units.RadPerSecondToRpm < clutch.engageRpm;
-            transmitted = (launching ? Math.Min(capacity, torque) : capacity) * direction;
+            // The automatic clutch is worked so that it never slips harder than the tyres can take,
+            // which would spin or lock the driven wheels; pulling away it passes no more than the
+            // engine gives, so the engine holds its launch speed.
+            var automaticClutch = clutchPedal <= 0f;
+            var carried = capacity;
+            if (automaticClutch) carried = Math.Min(carried, gripTorque / Math.Abs(ratio));
+            var launching = automaticClutch && direction > 0f && torque > 0f && gearSide * Units.RadPerSecondToRpm < clutch.engageRpm;
+            if (launching) carried = Math.Min(carried, torque);
+            transmitted = carried * direction;
             var next = omega + (torque - transmitted) / engine.inertia * dt;
             var crossed = slip != 0f && (MathF.Sign(next - gearSide) != MathF.Sign(slip) || MathF.Sign(slip) == -MathF.Sign(_lastSlip));
             var overspeed = gearSide * Units.RadPerSecondToRpm > engine.maxRpm;

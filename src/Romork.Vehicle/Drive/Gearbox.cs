@@ -70,8 +70,13 @@ public sealed class Gearbox
     public int AutomaticChoice(float rpm, float throttle)
     {
         if (!automatic || Gear < First || Shifting || _holdLeft > 0f) return Gear;
-        if (rpm > upshiftRpm && Gear < TopGear && throttle > 0f) return Gear + 1;
-        if (rpm < downshiftRpm && Gear > First) return Gear - 1;
+        // Under throttle the engine pulls from lower down, so it holds the gear longer.
+        var down = downshiftRpm * (1f - 0.25f * Math.Clamp(throttle, 0f, 1f));
+        if (rpm > upshiftRpm && Gear < TopGear && throttle > 0f && rpm * ratios[Gear + 1] / ratios[Gear] > down + 150f) return Gear + 1;
+        if (rpm < down && Gear > First) return Gear - 1;
         return Gear;
     }
+
+    /// <summary>A fresh copy of these settings, for another vehicle.</summary>
+    public Gearbox Copy() => (Gearbox)MemberwiseClone();
 }

@@ -28,6 +28,4 @@ public sealed class TorqueCurve
         var t = (rpm - _rpm[i - 1]) / (_rpm[i] - _rpm[i - 1]);
         return _torque[i - 1] + (_torque[i] - _torque[i - 1]) * t;
     }
-
-    public float PeakTorque => _torque.Max();
 }

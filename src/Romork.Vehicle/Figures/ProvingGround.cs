@@ -14,16 +14,20 @@ public sealed class ProvingGround : IDisposable
 {
     public const float Step = 0.02f;
 
-    public ProvingGround(Combination combination, float gradient = 0f, TractorSetup? tractor = null)
+    public ProvingGround(Combination combination, float gradient = 0f, SurfaceKind surface = SurfaceKind.Track)
     {
         Engine = new GameEngine(new EngineOptions { FixedDeltaTime = Step, LogToStderr = false, Seed = 1 });
-        TractorSetup = tractor ?? new TractorSetup();
+        TractorSetup = new TractorSetup();
         var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.Atan(gradient));
         Engine.Scenes.Register("proving ground", scene =>
         {
             var ground = scene.CreateObject("Terrain");
             ground.Transform.Rotation = tilt;
-            ground.AddComponent<TerrainCollider>(t => t.Size = new Vector2(2000f, 2000f));
+            ground.AddComponent<TerrainCollider>(t =>
+            {
+                t.Size = new Vector2(2000f, 2000f);
+                t.Surface = surface;
+            });
             Driver = VehicleFactory.CreateTractor<ScriptedDriver>(scene, TractorSetup, Vector3.Zero, tilt);
             if (combination != Combination.TractorAlone)
             {

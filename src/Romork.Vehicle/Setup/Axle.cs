@@ -79,4 +79,13 @@ public sealed class Axle
         var share = brakeReferenceLoad > 0f ? Math.Clamp(load / brakeReferenceLoad, 0f, 1f) : 1f;
         return brakeFrictionTorque * Math.Clamp(brake, 0f, 1f) * share;
     }
+
+    /// <summary>The same settings for another pair of wheels; the copy has no wheels yet.</summary>
+    public Axle Copy()
+    {
+        var copy = (Axle)MemberwiseClone();
+        copy.leftWheel = null;
+        copy.rightWheel = null;
+        return copy;
+    }
 }

@@ -41,14 +41,14 @@ public sealed class TractorSetup
         {
             powered = true, suspensionTravel = 0.22f, suspensionRate = 480000f, bumpRate = 32000f, reboundRate = 38000f, antiRollBarRate = 120000f,
             brakeFrictionTorque = 17000f, brakeReferenceLoad = 55000f, handbrakeFrictionTorque = 32000f, tyreType = TyreType.Truck,
-            // Twin tyres: twice the patch.
             forwardGripFactor = 1f, sidewaysGripFactor = 1f, tyrePressure = 850f, optimalTyrePressure = 850f,
         },
     };
 
-    public Func<Drivetrain, Drivetrain> drivetrain = d =>
-    {
-        d.gearbox.automatic = true;
-        return d;
-    };
+    /// <summary>Settings copied into each tractor built from this setup.</summary>
+    public CombustionEngine engine = new();
+    public Clutch clutch = new();
+
+    /// <summary>Ten forward gears and one reverse; shifts itself among the forward gears.</summary>
+    public Gearbox gearbox = new() { automatic = true };
 }

@@ -36,7 +36,13 @@ public static class VehicleFactory
         AddBox(o, "cab", setup.cabCenter, setup.cabSize);
         var front = BuildAxle(o, setup.front, "front");
         var rear = BuildAxle(o, setup.rear, "rear");
-        var drivetrain = o.AddComponent<Drivetrain>(d => setup.drivetrain(d).Reset(Gearbox.Neutral));
+        var drivetrain = o.AddComponent<Drivetrain>(d =>
+        {
+            d.engine = setup.engine.Copy();
+            d.clutch = setup.clutch.Copy();
+            d.gearbox = setup.gearbox.Copy();
+            d.Reset(Gearbox.Neutral);
+        });
         return o.AddComponent<T>(c =>
         {
             c.axles = [front, rear];
@@ -108,7 +114,7 @@ public static class VehicleFactory
 
     private static Axle BuildAxle(SceneObject body, AxleLayout layout, string name)
     {
-        var axle = layout.axle;
+        var axle = layout.axle.Copy();
         axle.leftWheel = BuildWheel(body, layout, name + "_left", -layout.track / 2f);
         axle.rightWheel = BuildWheel(body, layout, name + "_right", layout.track / 2f);
         return axle;

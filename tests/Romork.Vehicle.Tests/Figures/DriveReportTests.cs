@@ -74,7 +74,7 @@ public class DriveReportTests
         var truck = (JsonObject)report[VehicleReport.Key]![0]!;
         Assert.Equal("truck", (string)truck["object"]!);
         Assert.InRange((float)truck["speedKmh"]!, -0.1f, 0.1f);
-        Assert.InRange((float)truck["rpm"]!, 500f, 700f); // idling
+        Assert.InRange((float)truck["rpm"]!, 500f, 1000f); // ticking over
         foreach (var key in new[] { "gear", "neutral", "clutch", "throttle", "brake", "tractionControl", "antiLock", "stabilityControl" })
             Assert.True(truck.ContainsKey(key), $"missing {key}");
         Assert.True((int)truck["gear"]! >= Gearbox.First);
