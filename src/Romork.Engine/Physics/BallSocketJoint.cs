@@ -23,10 +23,12 @@ public sealed class BallSocketJoint : PhysicsJoint
     {
         _socket = world.CreateConstraint<BallSocket>(own, other);
         _socket.Initialize(WorldAnchor.ToJ());
+        // Soft, a loaded hitch keeps a standing error whose correction the tyres feel as motion, and a parked pair creeps.
+        _socket.Softness = 0f;
         if (ConeAngle <= 0f) return;
         _cone = world.CreateConstraint<ConeLimit>(own, other);
         _cone.Initialize(WorldAxis(ConeAxis).ToJ(), AngularLimit.FromDegree(0f, MathF.Min(ConeAngle, 179f)));
-        // The default softness lets a steady push (a trailer folded against the truck) creep far past the limit.
+        // Soft, a steady push (a trailer folded against the truck) creeps far past the limit.
         _cone.Softness = 0f;
     }
 

@@ -6,7 +6,13 @@ public sealed partial class PhysicsWorld
     private void PushTransformsToBodies()
     {
         foreach (var p in _proxies)
-            if (p.Owner.Transform.Version != p.SyncedVersion) p.PullPoseFromTransform();
+        {
+            if (p.Owner.Transform.Version == p.SyncedVersion) continue;
+            p.PullPoseFromTransform();
+            // A body put somewhere new must not be pulled back to where its tyres held it.
+            foreach (var w in _wheels)
+                if (w.Proxy == p) w.HoldAnchor = null;
+        }
     }
 
     /// <summary>

@@ -10,6 +10,12 @@ public sealed partial class PhysicsWorld
     /// <summary>Gauss-Seidel passes over the tyres of one body per sub-step.</summary>
     private const int TyreIterations = 4;
 
+    /// <summary>Share of a held tyre's drift from its anchor (or of a bump stop's overlap) taken back per sub-step.</summary>
+    private const float HoldStiffness = 0.2f;
+
+    /// <summary>m/s below which a held wheel does not turn.</summary>
+    private const float CrawlSpeed = 0.05f;
+
     private readonly List<WheelGroup> _wheelGroups = new();
 
     private sealed class WheelGroup(BodyProxy proxy)
@@ -26,7 +32,7 @@ public sealed partial class PhysicsWorld
         public Vector3 Mount, Normal, Point, Forward, Side;
         public float Load;
         public BodyProxy? Ground;
-        public float Limit, MinX, MaxX, MinY, MaxY, ImpulseX, ImpulseY;
+        public float Limit, Friction, MinX, MaxX, MinY, MaxY, ImpulseX, ImpulseY, BiasX, BiasY, GroundSpeed;
         public bool Hold, Locked;
     }
 
@@ -88,15 +94,17 @@ public sealed partial class PhysicsWorld
         }
         if (!dynamic || g.Tyres.Count == 0) return;
         var tyres = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(g.Tyres);
-        // All springs act on the state at the start of the sub-step, so that a level body stays level.
+        for (var i = 0; i < tyres.Length; i++) BeginTyre(ref tyres[i], body, dt);
+        for (var pass = 0; pass < TyreIterations; pass++)
+            for (var i = 0; i < tyres.Length; i++) SolveTyre(ref tyres[i], body, gravityStep);
+        // The springs act after the tyres, all on the state of the sub-step's start. Before the tyres,
+        // the pitch they start (and a hitch or the joints then stop) would reach the contacts as slip
+        // every sub-step and push a parked body along.
         foreach (ref var t in tyres)
         {
             ApplyImpulse(body, t.Normal * t.Load, t.Mount);
             if (t.Ground is not null) ApplyImpulse(t.Ground.Body, -t.Normal * t.Load, t.Point);
         }
-        for (var i = 0; i < tyres.Length; i++) BeginTyre(ref tyres[i], body, dt);
-        for (var pass = 0; pass < TyreIterations; pass++)
-            for (var i = 0; i < tyres.Length; i++) SolveTyre(ref tyres[i], body, gravityStep);
         for (var i = 0; i < tyres.Length; i++) EndTyre(ref tyres[i], dt);
     }
 
@@ -112,6 +120,7 @@ public sealed partial class PhysicsWorld
         if (!RayCastNow(mount, -up, travel + radius, out var hit, proxy, hitTriggers: false))
         {
             w.IsGrounded = false;
+            w.HoldAnchor = null;
             w.Compression = 0f;
             w.GroundHit = default;
             return false;
@@ -124,8 +133,13 @@ public sealed partial class PhysicsWorld
         var rest = (1f - Math.Clamp(w.TargetPosition, 0f, 1f)) * travel;
         var load = MathF.Max(0f, w.Spring * (compression - rest) + w.Damper * compressionSpeed);
         var impulse = load * dt;
-        // Past full travel the bump stop takes the approach speed out at once.
-        if (penetration > travel && compressionSpeed > 0f) impulse += compressionSpeed / InverseMassAlong(body, mount - frame.Position, up);
+        // Past full travel the bump stop acts like a contact: it takes the approach speed out and pushes
+        // a share of the overlap back per sub-step.
+        if (penetration > travel)
+        {
+            var push = compressionSpeed + HoldStiffness * (penetration - travel) / dt;
+            if (push > 0f) impulse += push / InverseMassAlong(body, mount - frame.Position, up);
+        }
         w.IsGrounded = true;
         w.Compression = compression;
         var normal = hit.Normal.LengthSquared() > 0.5f ? hit.Normal : up;
@@ -160,7 +174,12 @@ public sealed partial class PhysicsWorld
         w.SpinAngle = WrapAngle(w.SpinAngle + w.Omega * dt);
     }
 
-    /// <summary>Tyre force of the model at the current slip, the bounds of the tyre impulse, and the motor and brake on the spin.</summary>
+    /// <summary>
+    /// Bounds of this sub-step's tyre impulse. Below the hold speed the wheel is held to the ground: it
+    /// stays still while the motor, brake and rolling resistance allow, the contact does not slide
+    /// within the friction limit, and a pull back to where the hold began stops slow drift.
+    /// Above it the tyre model gives the force and the wheel spins with its inertia.
+    /// </summary>
     private void BeginTyre(ref TyreState t, JRigidBody body, float dt)
     {
         var w = t.Wheel;
@@ -169,29 +188,45 @@ public sealed partial class PhysicsWorld
         var v = ContactVelocity(ref t, body);
         var vLong = Vector3.Dot(v, t.Forward);
         var vLat = Vector3.Dot(v, t.Side);
-        w.Omega += w.MotorTorque * dt / inertia;
-        var brake = MathF.Max(0f, w.BrakeTorque) * dt / inertia;
-        // A brake that can also absorb the tyre's whole reaction this sub-step holds the wheel still.
-        t.Locked = brake >= MathF.Abs(w.Omega) + t.Limit * radius * dt / inertia;
-        if (t.Locked) w.Omega = 0f;
         var ground = w.GroundHit.Collider;
-        var contact = new TyreContact(w.GroundHit.Force, vLong, vLat, w.Omega * radius, ground?.Friction ?? 0f, ground?.Surface ?? SurfaceKind.Track, radius);
-        w.GroundHit = w.GroundHit with { ForwardSlip = contact.LongitudinalSlipSpeed, SidewaysSlip = vLat };
-        var limit = t.Limit * dt;
-        t.Hold = MathF.Sqrt(vLong * vLong + vLat * vLat) < SuspensionWheel.HoldSpeed;
-        if (t.Hold)
-        {
-            (t.MinX, t.MaxX, t.MinY, t.MaxY) = (-limit, limit, -limit, limit);
-        }
-        else
-        {
-            var force = (w.TyreModel ?? FrictionCircleTyre.Default).Compute(contact);
-            var fx = float.IsFinite(force.Longitudinal) ? force.Longitudinal * dt : 0f;
-            var fy = float.IsFinite(force.Lateral) ? force.Lateral * dt : 0f;
-            (t.MinX, t.MaxX, t.MinY, t.MaxY) = (MathF.Min(0f, fx), MathF.Max(0f, fx), MathF.Min(0f, fy), MathF.Max(0f, fy));
-        }
+        var friction = t.Limit * dt;
+        var holding = t.Limit * radius;
+        var capacity = MathF.Max(0f, w.BrakeTorque) + MathF.Max(0f, w.RollingResistance) * w.GroundHit.Force * radius;
+        t.Hold = MathF.Sqrt(vLong * vLong + vLat * vLat) < SuspensionWheel.HoldSpeed && MathF.Abs(w.Omega * radius) < SuspensionWheel.HoldSpeed;
         t.ImpulseX = 0f;
         t.ImpulseY = 0f;
+        t.BiasX = 0f;
+        t.BiasY = 0f;
+        t.GroundSpeed = vLong;
+        w.GroundHit = w.GroundHit with { ForwardSlip = w.Omega * radius - vLong, SidewaysSlip = vLat };
+        if (t.Hold)
+        {
+            t.Locked = true;
+            // The wheel stays still while |motor − tyre force × r| is within what brake and rolling resistance hold.
+            t.MinX = Math.Clamp((w.MotorTorque - capacity) / radius * dt, -friction, friction);
+            t.MaxX = Math.Clamp((w.MotorTorque + capacity) / radius * dt, -friction, friction);
+            (t.MinY, t.MaxY) = (-friction, friction);
+            t.Friction = friction;
+            if (t.Ground is null)
+            {
+                w.HoldAnchor ??= t.Point;
+                var drift = t.Point - w.HoldAnchor.Value;
+                t.BiasX = Vector3.Dot(drift, t.Forward) * HoldStiffness / dt;
+                t.BiasY = Vector3.Dot(drift, t.Side) * HoldStiffness / dt;
+            }
+            return;
+        }
+        w.HoldAnchor = null;
+        w.Omega += w.MotorTorque * dt / inertia;
+        // A brake that can also absorb the tyre's whole reaction this sub-step holds the wheel still.
+        t.Locked = MathF.Max(0f, w.BrakeTorque) * dt / inertia >= MathF.Abs(w.Omega) + holding * dt / inertia;
+        if (t.Locked) w.Omega = 0f;
+        var contact = new TyreContact(w.GroundHit.Force, vLong, vLat, w.Omega * radius, ground?.Friction ?? 0f, ground?.Surface ?? SurfaceKind.Track, radius);
+        var force = (w.TyreModel ?? FrictionCircleTyre.Default).Compute(contact);
+        var fx = float.IsFinite(force.Longitudinal) ? force.Longitudinal * dt : 0f;
+        var fy = float.IsFinite(force.Lateral) ? force.Lateral * dt : 0f;
+        (t.MinX, t.MaxX, t.MinY, t.MaxY) = (MathF.Min(0f, fx), MathF.Max(0f, fx), MathF.Min(0f, fy), MathF.Max(0f, fy));
+        t.Friction = float.PositiveInfinity;
     }
 
     /// <summary>One pass: the impulse that would stop the contact slipping, kept within the tyre's bounds.</summary>
@@ -202,20 +237,12 @@ public sealed partial class PhysicsWorld
         var arm = t.Point - body.Position.ToNumerics();
         var v = ContactVelocity(ref t, body) + gravityStep;
         var wheelTerm = t.Locked ? 0f : radius * radius / w.Inertia;
-        var slipX = Vector3.Dot(v, t.Forward) - (t.Locked ? 0f : w.Omega * radius);
-        var slipY = Vector3.Dot(v, t.Side);
-        var newX = t.ImpulseX - slipX / (InverseMassAlong(body, arm, t.Forward) + wheelTerm);
-        var newY = t.ImpulseY - slipY / InverseMassAlong(body, arm, t.Side);
-        if (t.Hold)
-        {
-            var length = MathF.Sqrt(newX * newX + newY * newY);
-            if (length > t.MaxX && length > 0f) (newX, newY) = (newX * t.MaxX / length, newY * t.MaxX / length);
-        }
-        else
-        {
-            newX = Math.Clamp(newX, t.MinX, t.MaxX);
-            newY = Math.Clamp(newY, t.MinY, t.MaxY);
-        }
+        var slipX = Vector3.Dot(v, t.Forward) - (t.Locked ? 0f : w.Omega * radius) + t.BiasX;
+        var slipY = Vector3.Dot(v, t.Side) + t.BiasY;
+        var newX = Math.Clamp(t.ImpulseX - slipX / (InverseMassAlong(body, arm, t.Forward) + wheelTerm), t.MinX, t.MaxX);
+        var newY = Math.Clamp(t.ImpulseY - slipY / InverseMassAlong(body, arm, t.Side), t.MinY, t.MaxY);
+        var length = MathF.Sqrt(newX * newX + newY * newY);
+        if (length > t.Friction) (newX, newY) = (newX * t.Friction / length, newY * t.Friction / length);
         var dx = newX - t.ImpulseX;
         var dy = newY - t.ImpulseY;
         t.ImpulseX = newX;
@@ -229,7 +256,23 @@ public sealed partial class PhysicsWorld
     private static void EndTyre(ref TyreState t, float dt)
     {
         var w = t.Wheel;
-        if (!t.Locked) w.Omega = Brake(w.Omega, MathF.Max(0f, w.BrakeTorque) * dt / w.Inertia);
+        var radius = MathF.Max(w.Radius, 1e-3f);
+        if (t.Hold)
+        {
+            // A held wheel that the ground force overcame turns with the ground (as it moved over the
+            // last sub-step, joints and contacts included); otherwise it stands still. Below a crawl the
+            // contact only rocks with the springs, and the wheel stays still rather than twitch.
+            var overcome = t.ImpulseX <= t.MinX + 1e-9f || t.ImpulseX >= t.MaxX - 1e-9f;
+            w.Omega = overcome && MathF.Abs(t.GroundSpeed) > CrawlSpeed ? t.GroundSpeed / radius : 0f;
+            // Where the ground force wins, the hold lets go of where it began, as static friction turns to sliding.
+            var slid = overcome || t.ImpulseX * t.ImpulseX + t.ImpulseY * t.ImpulseY >= t.Friction * t.Friction * 0.999f;
+            if (slid) w.HoldAnchor = t.Point;
+        }
+        else if (!t.Locked)
+        {
+            var rolling = MathF.Max(0f, w.RollingResistance) * w.GroundHit.Force * radius;
+            w.Omega = Brake(w.Omega, (MathF.Max(0f, w.BrakeTorque) + rolling) * dt / w.Inertia);
+        }
         w.SpinAngle = WrapAngle(w.SpinAngle + w.Omega * dt);
     }
 

@@ -46,6 +46,9 @@ public sealed class SuspensionWheel : Core.Behaviour
     /// <summary>N·m, never below 0; it slows the spin toward 0 and no further.</summary>
     public float BrakeTorque;
 
+    /// <summary>Rolling resistance coefficient: a torque of coefficient × load × radius slows the spin, so a body on free wheels comes to rest.</summary>
+    public float RollingResistance = 0.015f;
+
     /// <summary>Null uses <see cref="FrictionCircleTyre.Default"/>.</summary>
     public ITyreModel? TyreModel;
 
@@ -53,6 +56,9 @@ public sealed class SuspensionWheel : Core.Behaviour
 
     /// <summary>Spin, rad/s, + rolling forward.</summary>
     internal float Omega { get; set; }
+
+    /// <summary>Where the contact was when the wheel last began holding the body, world space.</summary>
+    internal Vector3? HoldAnchor { get; set; }
 
     /// <summary>Accumulated spin angle, radians, for the wheel's pose.</summary>
     internal float SpinAngle { get; set; }

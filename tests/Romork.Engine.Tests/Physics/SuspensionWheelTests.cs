@@ -2,6 +2,7 @@ using System.Numerics;
 using Romork.Engine.Physics;
 using Romork.Engine.Tests.Support;
 using static Romork.Engine.Tests.Support.PhysicsFixtures;
+using static Romork.Engine.Tests.Support.TrailerFixtures;
 
 namespace Romork.Engine.Tests.Physics;
 
@@ -51,6 +52,24 @@ public class SuspensionWheelTests
         Assert.True(Vector3.Distance(start, car.Transform.Position) < 1e-3f, $"moved from {start} to {car.Transform.Position}");
         Assert.True(MathF.Abs(Quaternion.Dot(turn, car.Transform.Rotation)) > 0.999999f);
         Assert.All(car.Wheels(), w => Assert.Equal(0f, w.Rpm));
+    }
+
+    [Fact]
+    public void ParkedPairOnFreeWheelsNeitherCreepsNorTurnsItsWheels()
+    {
+        Romork.Engine.Core.SceneObject car = null!, trailer = null!;
+        using var host = Start(s =>
+        {
+            Ground(s);
+            car = Car(s, "car", new Vector3(0f, 0.9f, 0f));
+            trailer = Trailer(s, car, mass: 3000f);
+        });
+        host.Step(250);
+        var (carAt, trailerAt) = (car.Transform.Position, trailer.Transform.Position);
+        host.Step(500);
+        Assert.True(Vector3.Distance(carAt, car.Transform.Position) < 1e-3f, $"car crept from {carAt} to {car.Transform.Position}");
+        Assert.True(Vector3.Distance(trailerAt, trailer.Transform.Position) < 1e-3f);
+        Assert.All(car.Wheels().Concat(trailer.Wheels()), w => Assert.Equal(0f, w.Rpm));
     }
 
     [Fact]
