@@ -9,7 +9,7 @@ namespace Romork.Vehicle.Control;
 /// <summary>
 /// The axles of one body on the engine's wheels: sets up springs and tyres, and every physics step
 /// picks each damper's rate for the way it moves, applies the anti-roll bars, and sets each wheel's
-/// brake torque (service brake with load sensing and anti-lock, handbrake, stability brake, rolling drag).
+/// brake torque (service brake with load sensing and anti-lock, handbrake, stability brake) and rolling drag.
 /// </summary>
 public sealed class Chassis
 {
@@ -43,18 +43,18 @@ public sealed class Chassis
 
         /// <summary>
         /// Tread speed minus ground speed where the tyre settled in the last sub-step, m/s. The wheel
-        /// reports the slip at the start of that sub-step, after the previous sub-step's brake and this
-        /// one's motor torque had turned it; those turns are taken back out, or a hard brake would read
-        /// as a locking wheel.
+        /// reports the slip at the start of that sub-step, just after the previous one's brake and
+        /// rolling drag had slowed it; that slowing is taken back out, or a hard brake would read as a
+        /// locking wheel.
         /// </summary>
         public float SlipSpeed(float substepSeconds)
         {
             if (!Physics.IsGrounded) return 0f;
             var p = Physics;
-            var perTorque = substepSeconds * p.Radius / p.Inertia;
+            var drag = Math.Max(0f, p.BrakeTorque) + Math.Max(0f, p.RollingResistance) * Load * p.Radius;
             var omega = AngularVelocity;
-            var brakeTurn = Math.Min(Math.Abs(omega) / substepSeconds * p.Inertia, Math.Max(0f, p.BrakeTorque)) * perTorque;
-            return p.GroundHit.ForwardSlip + MathF.CopySign(brakeTurn, omega) - p.MotorTorque * perTorque;
+            var slowing = Math.Min(Math.Abs(omega), drag * substepSeconds / p.Inertia) * p.Radius;
+            return p.GroundHit.ForwardSlip + MathF.CopySign(slowing, omega);
         }
 
         public float SlipRatio(float bodySpeed, float substepSeconds) => SlipSpeed(substepSeconds) / Math.Max(Math.Abs(bodySpeed), SlipReferenceSpeed);
@@ -121,8 +121,8 @@ public sealed class Chassis
             var esp = command.Stability;
             if (esp.Torque > 0f && esp.Left == w.Left && w.AxleIndex == (esp.Front ? command.StabilityFrontAxle : command.StabilityRearAxle))
                 torque += esp.Torque;
-            torque += w.Tyre.RollingTorque(w.Surface, load, w.Physics.Radius);
             w.Physics.BrakeTorque = torque;
+            w.Physics.RollingResistance = w.Tyre.RollingCoefficient(w.Surface);
         }
         AntiRoll(body);
     }

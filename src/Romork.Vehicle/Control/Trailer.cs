@@ -24,12 +24,8 @@ public sealed class Trailer : Behaviour
     /// <summary>Legs that hold the front up while no truck does; raised while coupled.</summary>
     public SceneObject? landingGear;
 
-    /// <summary>Seconds over which the kingpin load handed to the tractor follows the springs, so it cannot ring with them.</summary>
-    public const float KingpinLoadSmoothing = 0.3f;
-
     private Chassis? _chassis;
     private RigidBody? _body;
-    private float _kingpinLift = float.NaN;
 
     public CarController? Tractor { get; internal set; }
 
@@ -48,30 +44,7 @@ public sealed class Trailer : Behaviour
     internal void StepCoupled(float dt, float brake, DrivingAids aids)
     {
         if (Body is not { } body) return;
-        CarryKingpinLoad(body, dt);
         var speed = Vector3.Dot(body.Velocity, Transform.Forward);
         Chassis.Step(body, dt, speed, new Chassis.BrakeCommand(brake, 0f, -1, StabilityBrake.None, -1, -1), aids);
-    }
-
-    /// <summary>
-    /// Hands the tractor, as forces at the kingpin, what the hitch would carry of the trailer's weight:
-    /// the share its springs do not hold, and the pull along the trailer of a gradient (its wheels roll
-    /// freely). Left to the joint alone, that load arrives after the tyres have been solved in each
-    /// sub-step, and a standing combination creeps; the joint now only corrects what is left.
-    /// </summary>
-    private void CarryKingpinLoad(RigidBody body, float dt)
-    {
-        if (Tractor?.Body is not { } tractorBody) return;
-        var up = Transform.Up;
-        var forward = Transform.Forward;
-        var weight = Engine.Physics.Gravity * body.Mass;
-        var lift = -Vector3.Dot(weight, up);
-        foreach (var w in Chassis.Wheels) lift -= w.Load * Vector3.Dot(w.Physics.Transform.Up, up);
-        lift = Math.Max(0f, lift);
-        _kingpinLift = float.IsNaN(_kingpinLift) ? lift : _kingpinLift + (lift - _kingpinLift) * Math.Min(1f, dt / KingpinLoadSmoothing);
-        var load = up * _kingpinLift - forward * Vector3.Dot(weight, forward);
-        var point = Transform.TransformPoint(kingpin);
-        body.AddForceAtPosition(load, point);
-        tractorBody.AddForceAtPosition(-load, point);
     }
 }

@@ -28,9 +28,9 @@ public sealed class AxleTyre : ITyreModel
     public float GripFactor(SurfaceKind surface) =>
         _materials.For(surface).grip * TyrePressure.GripFactor(_axle.tyrePressure, _axle.optimalTyrePressure) * _axle.CamberGripFactor;
 
-    /// <summary>Rolling drag of a tyre under a load on a surface, N·m at the axle.</summary>
-    public float RollingTorque(SurfaceKind surface, float load, float radius) =>
-        _materials.For(surface).rollingFriction * TyrePressure.RollingFactor(_axle.tyrePressure, _axle.optimalTyrePressure) * Math.Max(0f, load) * radius;
+    /// <summary>Rolling resistance coefficient on a surface: its drag torque is this × load × radius.</summary>
+    public float RollingCoefficient(SurfaceKind surface) =>
+        _materials.For(surface).rollingFriction * TyrePressure.RollingFactor(_axle.tyrePressure, _axle.optimalTyrePressure);
 
     public TyreForce Compute(in TyreContact contact)
     {
