@@ -89,14 +89,18 @@ public sealed class Chassis
 
     private static Wheel Bind(Wheel w)
     {
-        var p = w.Physics;
-        p.TyreModel = w.Tyre;
-        p.SuspensionDistance = w.Axle.suspensionTravel;
-        p.Spring = w.Axle.suspensionRate;
-        p.Damper = w.Axle.bumpRate;
-        // The spring is relaxed at full extension, so its force is rate × compression.
-        p.TargetPosition = 1f;
+        Spring(w.Physics, w.Axle);
+        w.Physics.TyreModel = w.Tyre;
         return w;
+    }
+
+    /// <summary>Gives a wheel its axle's suspension; the spring is relaxed at full extension, so its force is rate × compression.</summary>
+    public static void Spring(SuspensionWheel wheel, Axle axle)
+    {
+        wheel.SuspensionDistance = axle.suspensionTravel;
+        wheel.Spring = axle.suspensionRate;
+        wheel.Damper = axle.bumpRate;
+        wheel.TargetPosition = 1f;
     }
 
     /// <summary>What one step's brakes are asked for.</summary>

@@ -127,7 +127,7 @@ public static class VehicleFactory
         {
             w.Radius = layout.wheelRadius;
             w.Mass = layout.wheelMass;
-            w.SuspensionDistance = layout.axle.suspensionTravel;
+            Chassis.Spring(w, layout.axle);
         });
     }
 
