@@ -71,12 +71,13 @@ public partial class CarController
         // Spin in the direction the gear drives: forwards in the forward gears, backwards in reverse.
         var direction = drivetrain.gearbox.SelectedRatio < 0f ? -1f : 1f;
         var drivenSlip = Math.Max((left?.SlipRatio(speed, substep) ?? 0f) * direction, (right?.SlipRatio(speed, substep) ?? 0f) * direction);
-        var throttle = aids.Traction(AppliedThrottle, drivenSlip, dt, GripThrottle(left, right));
+        // What the driven tyres can take at the wheels, with a little to spare for wheelspin.
+        var gripTorque = left is null ? float.PositiveInfinity : Math.Max(1f, (Grip(left) + (right is null ? 0f : Grip(right))) * tractionMargin);
+        var throttle = aids.Traction(AppliedThrottle, drivenSlip, dt, GripThrottle(gripTorque));
 
         var omegaLeft = left?.AngularVelocity ?? 0f;
         var omegaRight = right?.AngularVelocity ?? omegaLeft;
-        var gripTorque = (left is null ? 0f : Grip(left)) + (right is null ? 0f : Grip(right));
-        drivetrain.Step(dt, throttle, clutchInput, omegaLeft, omegaRight, Math.Max(gripTorque * tractionMargin, 1f));
+        drivetrain.Step(dt, throttle, clutchInput, omegaLeft, omegaRight, gripTorque);
         var radius = powered?.leftWheel?.Radius ?? 0f;
         drivetrain.TyreSpeed = (omegaLeft + omegaRight) * 0.5f * radius;
         Drive(left);
@@ -95,14 +96,12 @@ public partial class CarController
         if (aids.StabilityControlActive) StabilityControlSteps++;
     }
 
-    /// <summary>Throttle at which the engine, through the engaged gear, asks the driven tyres for no more than their grip.</summary>
-    private float GripThrottle(Chassis.Wheel? left, Chassis.Wheel? right)
+    /// <summary>Throttle at which the engine, through the engaged gear, asks the driven tyres for no more than a torque at the wheels.</summary>
+    private float GripThrottle(float wheelTorque)
     {
-        if (drivetrain is null || left is null) return 1f;
-        var ratio = Math.Abs(drivetrain.gearbox.SelectedRatio);
-        if (!(ratio > 0f)) return 1f;
-        var grip = Grip(left) + (right is null ? 0f : Grip(right));
-        return drivetrain.engine.ThrottleFor(grip * tractionMargin / ratio);
+        var ratio = Math.Abs(drivetrain!.gearbox.SelectedRatio);
+        if (!(ratio > 0f) || float.IsPositiveInfinity(wheelTorque)) return 1f;
+        return drivetrain.engine.ThrottleFor(wheelTorque / ratio);
     }
 
     private static float Grip(Chassis.Wheel w) =>

@@ -79,7 +79,7 @@ public partial class CarController : Behaviour
     }
 
     /// <summary>Turns the last input into the applied values; dt is the frame's scaled seconds.</summary>
-    internal void ApplyInput(float dt)
+    private void ApplyInput(float dt)
     {
         AppliedThrottle = Steering.Approach(AppliedThrottle, Pedal(throttleInput), throttleRise, throttleFall, dt);
         AppliedBrake = Steering.Approach(AppliedBrake, Pedal(brakeInput), brakeRise, brakeFall, dt);

@@ -116,7 +116,8 @@ public sealed class Drivetrain : Component
 
         engine.Rpm = Math.Max(0f, omega * Units.RadPerSecondToRpm);
         WheelTorque = OpenDifferential.TorquePerSide(transmitted * ratio);
-        CoupledInertiaPerWheel = _locked ? OpenDifferential.TorquePerSide(engine.inertia * ratio * ratio) : 0f;
+        // The engine's inertia, seen through the gears, is shared by the two driven wheels.
+        CoupledInertiaPerWheel = _locked ? engine.inertia * ratio * ratio * 0.5f : 0f;
 
         var choice = gearbox.AutomaticChoice(engine.Rpm, throttle);
         if (choice != gearbox.Gear) gearbox.RequestShift(choice);

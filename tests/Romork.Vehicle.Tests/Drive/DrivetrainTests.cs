@@ -110,4 +110,29 @@ public class DrivetrainTests
         }
         Assert.True(d.Gear >= Gearbox.First + 4, $"gear {d.Gear}");
     }
+
+    [Fact]
+    public void The_automatic_clutch_slips_no_harder_than_the_tyres_take_but_a_pressed_pedal_is_the_drivers()
+    {
+        var d = InGear(Gearbox.First + 2);
+        d.engine.Rpm = 2000f; // just after an upshift: the engine far above the wheels
+        d.Step(Dt, 1f, 0f, 1f, 1f, gripTorque: 4000f);
+        Assert.False(d.ClutchLocked);
+        Assert.InRange(2f * d.WheelTorque, 0f, 4000f + 1f);
+
+        var manual = InGear(Gearbox.First + 2);
+        manual.engine.Rpm = 2000f;
+        manual.Step(Dt, 1f, 0.01f, 1f, 1f, gripTorque: 4000f);
+        Assert.True(2f * manual.WheelTorque > 4000f * 2f, $"pedal clutch passed only {2f * manual.WheelTorque}");
+    }
+
+    [Theory]
+    [InlineData(800f, 500f)]
+    [InlineData(1400f, 1800f)]
+    [InlineData(2000f, -200f)] // engine braking
+    public void The_engine_finds_the_throttle_for_a_torque(float rpm, float torque)
+    {
+        var e = new CombustionEngine { Rpm = rpm };
+        Assert.Equal(torque, e.Torque(e.ThrottleFor(torque)), 1f);
+    }
 }

@@ -40,6 +40,8 @@ public class GearboxTests
     [InlineData(Gearbox.Reverse, 2000f, 1f, Gearbox.Reverse)]
     [InlineData(11, 2100f, 1f, 11)] // top gear stays
     [InlineData(Gearbox.First + 2, 1500f, 1f, Gearbox.First + 2)]
+    [InlineData(Gearbox.First + 3, 900f, 1f, Gearbox.First + 3)] // under full throttle it pulls from lower down
+    [InlineData(Gearbox.First + 3, 900f, 0f, Gearbox.First + 2)]
     public void Automatic_shifts_only_among_forward_gears(int gear, float rpm, float throttle, int expected)
     {
         var box = new Gearbox { automatic = true };
