@@ -1,3 +1,5 @@
+using Romork.Vehicle.Drive;
+
 namespace Romork.Vehicle.Aids;
 
 /// <summary>
@@ -87,7 +89,7 @@ public sealed class DrivingAids
         StabilityControlActive = false;
         if (!stabilityControl || speed < stabilityMinSpeed || !(wheelbase > 0f)) return StabilityBrake.None;
         var target = speed * MathF.Tan(steerAngleDegrees * MathF.PI / 180f) / wheelbase;
-        var reachable = grip * 9.81f / speed;
+        var reachable = grip * Units.Gravity / speed;
         target = Math.Clamp(target, -reachable, reachable);
         var error = yawRate - target;
         if (Math.Abs(error) <= yawRateTolerance) return StabilityBrake.None;

@@ -84,7 +84,9 @@ public partial class CarController
         Drive(right);
 
         var yawRate = Vector3.Dot(body.AngularVelocity, Transform.Up);
-        var stability = aids.Stability(speed, (SteerAngleLeft + SteerAngleRight) * 0.5f, Wheelbase, yawRate, grip: 1f);
+        var front = Chassis.Find(SteeringAxle?.leftWheel);
+        var grip = front is null ? 1f : front.Tyre.GripFactor(front.Surface);
+        var stability = aids.Stability(speed, (SteerAngleLeft + SteerAngleRight) * 0.5f, Wheelbase, yawRate, grip);
         aids.BeginStep();
         var command = new Chassis.BrakeCommand(AppliedBrake, AppliedHandbrake, axles.Count - 1, stability,
             axles.IndexOf(SteeringAxle ?? axles[0]), axles.Count - 1);

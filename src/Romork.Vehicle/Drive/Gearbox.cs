@@ -32,7 +32,6 @@ public sealed class Gearbox
 
     public int Gear { get; private set; } = Neutral;
     public bool Shifting => _shiftLeft > 0f;
-    public int GearCount => ratios.Length;
     public int TopGear => ratios.Length - 1;
 
     /// <summary>Engine turns per wheel turn in the engaged gear; 0 in neutral and while shifting.</summary>

@@ -7,7 +7,5 @@ internal static class Units
 
     public const float RadPerSecondToRpm = 30f / MathF.PI;
 
-    public const float MetresPerSecondToKmh = 3.6f;
-
     public const float Gravity = 9.81f;
 }

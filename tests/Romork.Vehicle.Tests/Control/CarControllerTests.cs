@@ -92,4 +92,18 @@ public class CarControllerTests
         Assert.True(d.RearAxle!.leftWheel!.BrakeTorque >= d.RearAxle.handbrakeFrictionTorque);
         Assert.True(d.SteeringAxle!.leftWheel!.BrakeTorque < 1000f); // rolling drag only
     }
+
+    [Fact]
+    public void The_start_request_starts_a_stopped_engine()
+    {
+        using var g = Ground(null);
+        g.Driver.Drivetrain.engine.Stop();
+        g.Run(1f);
+        Assert.False(g.Driver.Drivetrain.engine.Running);
+        Assert.True(g.Driver.Drivetrain.Rpm < 300f, $"a stopped engine still turns at {g.Driver.Drivetrain.Rpm} rpm");
+        g.Drive(_ => new DriverCommand(StartEngine: true));
+        g.Run(0.5f);
+        Assert.True(g.Driver.Drivetrain.engine.Running);
+        Assert.InRange(g.Driver.Drivetrain.Rpm, 500f, 700f);
+    }
 }
