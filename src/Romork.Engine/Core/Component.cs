@@ -50,6 +50,8 @@ public abstract class Component
         c._object = null;
         c.Created = false;
         c.Destroyed = false;
+        // A copy of a running behaviour is new: it gets its own enable and start.
+        if (c is Behaviour b) (b.Started, b.EnableNotified) = (false, false);
         return c;
     }
 }

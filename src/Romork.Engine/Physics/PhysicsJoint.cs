@@ -23,7 +23,12 @@ public abstract class PhysicsJoint : Behaviour
     private JRigidBody? _builtBody1;
     private JRigidBody? _builtBody2;
 
-    protected internal sealed override void OnEnable() => Physics.Register(this);
+    protected internal sealed override void OnEnable()
+    {
+        // A copy of a template comes with the template's constraint; it builds its own.
+        if (_builtBy != this) (_builtBody1, _builtBody2, _physics) = (null, null, null);
+        Physics.Register(this);
+    }
 
     protected internal sealed override void OnDisable() => Physics.Unregister(this);
 
@@ -40,6 +45,7 @@ public abstract class PhysicsJoint : Behaviour
         _builtBody2 = other;
         if (!EnableCollision) physics.Join(own, other, true);
         _physics = physics;
+        _builtBy = this;
     }
 
     internal void RemoveConstraint()
@@ -54,6 +60,7 @@ public abstract class PhysicsJoint : Behaviour
     }
 
     private PhysicsWorld? _physics;
+    private PhysicsJoint? _builtBy;
 
     protected Vector3 WorldAnchor => Transform.TransformPoint(Anchor);
 
