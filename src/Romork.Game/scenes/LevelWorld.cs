@@ -29,6 +29,18 @@ internal static class LevelWorld
         foreach (var block in level.Scenery) Place(scene.CreateObject(block.Kind, scenery), block.Pose, block.Size.Y / 2f);
     }
 
+    /// <summary>Height of a barrier's posts and of its arm's pivot, in metres.</summary>
+    public const float BarrierPostHeight = 1.2f;
+
+    /// <summary>The two posts of a gate, at the ends of its arm: forbidden like any obstacle.</summary>
+    public static BlockDefinition[] BarrierPosts(BarrierDefinition gate)
+    {
+        var right = new Vector2(gate.Pose.Forward.Y, -gate.Pose.Forward.X);
+        BlockDefinition Post(float side) => new("post", gate.Pose with { Position = gate.Pose.Position + right * (side * gate.Width / 2f) },
+            new Vector3(0.4f, BarrierPostHeight, 0.4f));
+        return [Post(-1f), Post(1f)];
+    }
+
     /// <summary>Puts an object at a ground pose, lifted by height metres.</summary>
     private static SceneObject Place(SceneObject o, Pose pose, float height)
     {
