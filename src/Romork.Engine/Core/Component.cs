@@ -1,6 +1,7 @@
 using Romork.Engine.Diagnostics;
 using Romork.Engine.Gui;
 using Romork.Engine.Input;
+using Romork.Engine.Physics;
 using Romork.Engine.Resources;
 using Romork.Engine.Storage;
 using Romork.Engine.Timing;
@@ -30,6 +31,7 @@ public abstract class Component
     public InputState Input => Engine.Input;
     public ResourceLibrary Resources => Engine.Resources;
     public ImmediateGui Gui => Engine.Gui;
+    public PhysicsWorld Physics => Engine.Physics;
 
     internal bool Created { get; set; }
     internal bool Destroyed { get; set; }
