@@ -1,4 +1,6 @@
+using Romork.Engine.Application;
 using Romork.Engine.Diagnostics;
+using Romork.Engine.Net;
 using Romork.Engine.Storage;
 using Romork.Engine.Timing;
 
@@ -24,6 +26,8 @@ public abstract class Component
     public PreferenceStore Prefs => Engine.Prefs;
     public SceneManager Scenes => Engine.Scenes;
     public Screen Screen => Engine.Screen;
+    public ApplicationServices Application => Engine.Application;
+    public HttpService Http => Engine.Http;
 
     internal bool Created { get; set; }
     internal bool Destroyed { get; set; }

@@ -25,6 +25,7 @@ public sealed class HeadlessHost : IDisposable
             UserDataFolder = folder,
             Seed = options.Seed,
             LogToStderr = options.LogToStderr,
+            App = options.App,
         });
         registerScenes?.Invoke(Engine);
     }
