@@ -80,7 +80,7 @@ internal static class HttpTransfer
     internal static string Seconds(TimeSpan t) => t.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture);
 
     private static string TooLarge(BodyRules rules, long bytes, bool atLeast = false) =>
-        $"the body is {(atLeast ? "over " : "")}{bytes} bytes, more than the {rules.MaxBytes} allowed for {rules.What}";
+        $"the body is {(atLeast ? "at least " : "")}{bytes} bytes, more than the {rules.MaxBytes} allowed for {rules.What}";
 
     /// <summary>The outer message plus the deepest cause, which names the socket error.</summary>
     private static string Innermost(Exception ex)
