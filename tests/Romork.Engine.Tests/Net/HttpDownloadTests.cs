@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using Romork.Engine.Core;
 using Romork.Engine.Net;
 using Romork.Engine.Tests.Support;
@@ -165,7 +163,7 @@ public sealed class HttpDownloadTests : IDisposable
         }
         return fault switch
         {
-            "closed port" => $"http://127.0.0.1:{ClosedPort()}/",
+            "closed port" => LoopbackHttpServer.ClosedPortUrl(),
             "file scheme" => "file:///etc/passwd",
             "blank in address" => _server.Url("/a b.png"),
             "empty address" => "",
@@ -183,15 +181,5 @@ public sealed class HttpDownloadTests : IDisposable
         // Far below the 60 s deadline: only the shutdown can end it this soon.
         await op.Staged.WaitAsync(TimeSpan.FromSeconds(20));
         Assert.False(op.IsDone);
-    }
-
-    /// <summary>A port that was free a moment ago and has no listener now.</summary>
-    private static int ClosedPort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
     }
 }

@@ -31,6 +31,16 @@ internal sealed class LoopbackHttpServer : IDisposable
 
     public string Url(string path) => $"http://127.0.0.1:{Port}{path}";
 
+    /// <summary>An address on a port that was free a moment ago and has no listener now.</summary>
+    public static string ClosedPortUrl()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return $"http://127.0.0.1:{port}/";
+    }
+
     public void Serve(string path, Responder responder)
     {
         lock (_gate) _routes[path] = responder;
@@ -114,7 +124,7 @@ internal sealed class LoopbackHttpServer : IDisposable
 
     private static string Head(int status, string? contentType, long length, bool keepAlive = false)
     {
-        var head = new StringBuilder($"HTTP/1.1 {status} {(status == 200 ? "OK" : "Failed")}\r\n");
+        var head = new StringBuilder($"HTTP/1.1 {status} {(status < 400 ? "OK" : "Failed")}\r\n");
         if (contentType is not null) head.Append($"Content-Type: {contentType}\r\n");
         head.Append($"Content-Length: {length}\r\n");
         head.Append(keepAlive ? "Connection: keep-alive\r\n" : "Connection: close\r\n");
