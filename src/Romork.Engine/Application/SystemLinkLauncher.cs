@@ -11,7 +11,7 @@ public sealed class SystemLinkLauncher : ILinkLauncher
 {
     public string Launch(string address)
     {
-        var start = Opener(address);
+        var start = StartInfo(address);
         try
         {
             using var process = Process.Start(start);
@@ -23,7 +23,7 @@ public sealed class SystemLinkLauncher : ILinkLauncher
         }
     }
 
-    private static ProcessStartInfo Opener(string address)
+    internal static ProcessStartInfo StartInfo(string address)
     {
         // Windows has no opener program that takes an argument list; its shell-execute call opens
         // the already checked http(s) address without a command interpreter.

@@ -7,7 +7,7 @@ namespace Romork.Engine.Core;
 /// <summary>
 /// One running game: clocks, scenes, components and the services they reach.
 /// One frame runs in this order:
-/// 0. finished HTTP downloads are published; 1. input; 2. physics steps on scaled time, each followed by the physics-step hooks and contacts;
+/// 1. input; 2. physics steps on scaled time, each followed by the physics-step hooks and contacts;
 /// 3. pending starts; 4. every-frame hooks, then due timers and step sequences; 5. after-update hooks;
 /// 6. GUI passes and drawing; 7. end-of-frame step sequences; 8. a requested scene load.
 /// Starts that become due during any hook run as soon as that hook returns.
@@ -62,6 +62,7 @@ public sealed partial class GameEngine : IDisposable
     public void RunFrame(float unscaledDeltaTime)
     {
         Time.BeginFrame(unscaledDeltaTime);
+        // Downloads that finished since the last frame become visible now, to every component alike.
         Http.PublishFinished();
         Lifecycle.InFrame = true;
         try
