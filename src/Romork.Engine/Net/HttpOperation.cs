@@ -67,7 +67,7 @@ public sealed class HttpPictureOperation : HttpOperation
 
     public Texture? Picture { get; private set; }
 
-    internal override void StageBody(byte[] body, string? charset) => _stagedPicture = PictureDecoder.Decode(body, Url);
+    internal override void StageBody(byte[] body, string? charset) => _stagedPicture = PictureDecoder.Decode(body, WebAddress.Redact(Url));
 
     private protected override void PublishResult(bool success) => Picture = success ? _stagedPicture : null;
 }

@@ -47,7 +47,8 @@ public sealed class ConnectivityProbeTests : IDisposable
             "https-less scheme" => "ftp://127.0.0.1/",
             _ => "http://no-such-host.invalid/",
         };
-        using var host = NetTestHost.Start();
+        // Name look-ups may hang in a closed network: they get the short deadline too.
+        using var host = NetTestHost.Start(fault is "silent server" or "unresolvable name" ? NetTestHost.ShortTimeouts : null);
 
         Assert.False(host.Engine.Http.Probe(url));
 
@@ -62,7 +63,7 @@ public sealed class ConnectivityProbeTests : IDisposable
     public void UsesTheAddressOfTheSettings()
     {
         _server.Serve("/generate_204", LoopbackHttpServer.Reply(204, null, []));
-        using var host = NetTestHost.Start(NetTestHost.ShortTimeouts with { ProbeUrl = _server.Url("/generate_204") });
+        using var host = NetTestHost.Start(NetTestHost.GenerousTimeouts with { ProbeUrl = _server.Url("/generate_204") });
         Assert.True(host.Engine.Http.Probe());
     }
 }

@@ -117,7 +117,7 @@ public sealed class HttpDownloadTests : IDisposable
     public async Task EveryFaultEndsWithAnErrorTextAndNoResult(string fault, bool picture, string fragment)
     {
         var url = Arrange(fault);
-        using var host = NetTestHost.Start();
+        using var host = NetTestHost.Start(fault.StartsWith("stalled", StringComparison.Ordinal) ? NetTestHost.ShortTimeouts : null);
         HttpOperation op = picture ? host.Engine.Http.GetPicture(url) : host.Engine.Http.GetText(url);
         await host.Finish(op);
 
@@ -169,6 +169,16 @@ public sealed class HttpDownloadTests : IDisposable
             "empty address" => "",
             _ => throw new ArgumentException(fault),
         };
+    }
+
+    [Fact]
+    public async Task APasswordInTheAddressIsHiddenInTheRecordAndTheLog()
+    {
+        using var host = NetTestHost.Start();
+        var url = LoopbackHttpServer.ClosedPortUrl().Replace("http://", "http://user:hunter2@", StringComparison.Ordinal);
+        await host.Finish(host.Engine.Http.GetText(url));
+        Assert.StartsWith("http://***@127.0.0.1:", host.Engine.Http.Records[^1].Url, StringComparison.Ordinal);
+        Assert.DoesNotContain(host.Engine.Log.Recent, l => l.Contains("hunter2", StringComparison.Ordinal));
     }
 
     [Fact]

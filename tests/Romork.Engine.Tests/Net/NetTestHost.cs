@@ -1,5 +1,4 @@
 using Romork.Engine.Application;
-using Romork.Engine.Core;
 using Romork.Engine.Hosting;
 using Romork.Engine.Net;
 
@@ -7,16 +6,23 @@ namespace Romork.Engine.Tests.Net;
 
 internal static class NetTestHost
 {
-    /// <summary>Short deadlines so that stalls fail fast; a frame is stepped so the scene runs.</summary>
+    /// <summary>Short deadlines, for the cases that test a stall; anything else would fail under load.</summary>
     public static readonly AppSettings ShortTimeouts = new()
     {
         HttpTimeout = TimeSpan.FromMilliseconds(300),
         ProbeTimeout = TimeSpan.FromMilliseconds(300),
     };
 
-    public static HeadlessHost Start(AppSettings? app = null, RuntimePlatform platform = RuntimePlatform.Android)
+    /// <summary>Deadlines that a busy test machine never reaches on loopback.</summary>
+    public static readonly AppSettings GenerousTimeouts = new()
     {
-        var host = new HeadlessHost(new HeadlessOptions { App = app ?? ShortTimeouts, Platform = platform });
+        HttpTimeout = TimeSpan.FromSeconds(15),
+        ProbeTimeout = TimeSpan.FromSeconds(15),
+    };
+
+    public static HeadlessHost Start(AppSettings? app = null)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { App = app ?? GenerousTimeouts });
         host.Engine.Scenes.Register("net", _ => { });
         host.Load("net");
         return host;
