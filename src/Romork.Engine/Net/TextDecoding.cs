@@ -16,7 +16,7 @@ internal static class TextDecoding
             }
             catch (ArgumentException)
             {
-                // An unknown charset falls back to UTF-8, the promotion server's own.
+                // An unknown charset falls back to UTF-8, the default of the web.
             }
         }
         using var reader = new StreamReader(new MemoryStream(body), encoding, detectEncodingFromByteOrderMarks: true);
