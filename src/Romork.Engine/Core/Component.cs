@@ -1,6 +1,8 @@
+using Romork.Engine.Application;
 using Romork.Engine.Diagnostics;
 using Romork.Engine.Gui;
 using Romork.Engine.Input;
+using Romork.Engine.Net;
 using Romork.Engine.Physics;
 using Romork.Engine.Resources;
 using Romork.Engine.Storage;
@@ -32,6 +34,8 @@ public abstract class Component
     public ResourceLibrary Resources => Engine.Resources;
     public ImmediateGui Gui => Engine.Gui;
     public PhysicsWorld Physics => Engine.Physics;
+    public ApplicationServices Application => Engine.Application;
+    public HttpService Http => Engine.Http;
 
     internal bool Created { get; set; }
     internal bool Destroyed { get; set; }

@@ -26,7 +26,7 @@ public static class ScreenReport
                 ["texture"] = t.Texture?.Name,
                 ["pixelRect"] = RectArray(t.PixelRect),
                 ["screenRect"] = RectArray(t.ScreenRect),
-                ["alpha"] = t.Color.A,
+                ["alpha"] = Round(t.Color.A),
                 ["enabled"] = t.Enabled,
                 ["active"] = t.Object.ActiveInHierarchy,
             });
@@ -42,7 +42,7 @@ public static class ScreenReport
                 ["path"] = t.Object.Path,
                 ["text"] = t.Text,
                 ["fontSize"] = t.FontSize,
-                ["screenPoint"] = new JsonArray(t.ScreenPoint.X, t.ScreenPoint.Y),
+                ["screenPoint"] = new JsonArray(Round(t.ScreenPoint.X), Round(t.ScreenPoint.Y)),
                 ["enabled"] = t.Enabled,
                 ["active"] = t.Object.ActiveInHierarchy,
             });
@@ -64,7 +64,7 @@ public static class ScreenReport
                 ["depth"] = c.Depth,
             };
             var angle = c.RotationDegrees;
-            if (MathF.Abs(angle) > 1e-4f) o["angle"] = angle;
+            if (MathF.Abs(angle) > 1e-4f) o["angle"] = Round(angle);
             if (c.Active) o["active"] = true;
             if (c.Caret >= 0) o["caret"] = c.Caret;
             list.Add(o);
@@ -82,5 +82,8 @@ public static class ScreenReport
         _ => "gridButton",
     };
 
-    private static JsonArray RectArray(Rect r) => new(r.X, r.Y, r.Width, r.Height);
+    private static JsonArray RectArray(Rect r) => new(Round(r.X), Round(r.Y), Round(r.Width), Round(r.Height));
+
+    /// <summary>Four decimals: enough for any pixel, and no single-precision noise such as 368.00003.</summary>
+    private static double Round(float v) => Math.Round((double)v, 4);
 }

@@ -9,6 +9,9 @@ public static class GameScenes
     /// <summary>A scene with nothing in it: the default of headless runs until a start-up scene exists.</summary>
     public const string Empty = "empty";
 
+    /// <summary>A picture, a caption and a counting GUI button, for smoke tests of input and drawing.</summary>
+    public const string GuiDemo = "gui_demo";
+
     /// <summary>The scene a fresh start of the game shows first.</summary>
     public static string StartScene => Empty;
 
@@ -17,5 +20,6 @@ public static class GameScenes
         engine.Scenes.Register(Empty, static _ => { });
         LevelSceneBuilder.Register(engine);
         ClassStateReport.Register(engine);
+        engine.Scenes.Register(GuiDemo, GuiDemoScene.Build);
     }
 }
