@@ -30,4 +30,26 @@ public class LevelPlayCommandTests
         Assert.Equal(0, (int)state["GameManager"]!["totalLevels"]!);
         Assert.Empty(report["prefs"]!.AsObject());
     }
+
+    [Fact]
+    public void RetryAfterTheTimeOutCountsTheAttemptAndReloadsTheLevel()
+    {
+        var script = Path.Combine(Path.GetTempPath(), $"romork-retry-{Guid.NewGuid():N}.jsonl");
+        // The clock runs out in frame 1800 (0-based); the result panel is up from then on.
+        File.WriteAllText(script, "{\"frame\":1850,\"tapElement\":\"HUD/GUIResults/RetryButton\"}\n");
+        try
+        {
+            var report = Run("--input", script);
+            Assert.Equal(2, (int)report["prefs"]!["carpmak"]!["value"]!);
+            Assert.Equal("int", (string?)report["prefs"]!["carpmak"]!["type"]);
+            Assert.Equal(["level_1", "level_1"], report["sceneLoads"]!.AsArray().Select(n => (string?)n));
+            // The reloaded level runs again from the top.
+            Assert.False((bool)report["classState"]!["LevelManager"]!["gameEnded"]!);
+            Assert.False((bool)Item(report, "objects", "HUD/GUIResults")["active"]!);
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
 }
