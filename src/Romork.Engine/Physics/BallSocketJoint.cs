@@ -26,6 +26,8 @@ public sealed class BallSocketJoint : PhysicsJoint
         if (ConeAngle <= 0f) return;
         _cone = world.CreateConstraint<ConeLimit>(own, other);
         _cone.Initialize(WorldAxis(ConeAxis).ToJ(), AngularLimit.FromDegree(0f, MathF.Min(ConeAngle, 179f)));
+        // The default softness lets a steady push (a trailer folded against the truck) creep far past the limit.
+        _cone.Softness = 0f;
     }
 
     private protected override void Remove()

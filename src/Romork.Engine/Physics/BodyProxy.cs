@@ -37,6 +37,16 @@ internal sealed class BodyProxy
     /// <summary>The owner transform's version at the last sync; a different version means game code moved it.</summary>
     public int SyncedVersion { get; set; } = -1;
 
+    /// <summary>Velocities when the current step began, for the impact speed of new contacts.</summary>
+    public Vector3 VelocityBeforeStep { get; private set; }
+    public Vector3 AngularVelocityBeforeStep { get; private set; }
+
+    public void RememberVelocities()
+    {
+        VelocityBeforeStep = Velocity;
+        AngularVelocityBeforeStep = AngularVelocity;
+    }
+
     public bool IsDynamic => Component is { IsKinematic: false };
 
     public BodyFrame Frame => new(Body.Position.ToNumerics(), Body.Orientation.ToNumerics());
@@ -87,13 +97,14 @@ internal sealed class BodyProxy
         t.Rotation = rotation;
     }
 
-    /// <summary>Motion type, gravity, drag and rotation lock from the component, for the given step length.</summary>
+    /// <summary>Motion type, gravity and rotation lock from the component.</summary>
     public void ApplySettings()
     {
         if (Component is null) return;
         var type = Component.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (Body.MotionType != type) Body.MotionType = type;
         Body.AffectedByGravity = Component.UseGravity;
+        // Jitter2 damps by a factor per step; this gives e^(−drag·t) over time.
         var dt = _physics.StepSeconds;
         Body.Damping = (1f - MathF.Exp(-Component.Drag * dt), 1f - MathF.Exp(-Component.AngularDrag * dt));
         var motion = Component.FreezeRotation ? MotionAxes.Linear : MotionAxes.All;
@@ -123,7 +134,8 @@ internal sealed class BodyProxy
             foreach (var s in shapes) _physics.RememberShape(s, c);
             (c.IsTrigger ? triggers : solid).AddRange(shapes);
         }
-        if (solid.Count > 0) Body.AddShapes(solid, MassInertiaUpdateMode.Update);
+        // Mass and inertia come from the solid shapes only (static bodies have none to compute).
+        if (solid.Count > 0) Body.AddShapes(solid, MassInertiaUpdateMode.Preserve);
         if (Component is not null) Body.SetMassInertia(Component.Mass);
         if (triggers.Count > 0) Body.AddShapes(triggers, MassInertiaUpdateMode.Preserve);
         // Jitter2 keeps one friction and restitution per body; per-collider values are set on each contact.

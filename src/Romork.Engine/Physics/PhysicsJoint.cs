@@ -17,6 +17,9 @@ public abstract class PhysicsJoint : Behaviour
     /// <summary>Joint point in this object's local space.</summary>
     public Vector3 Anchor;
 
+    /// <summary>Whether the two joined bodies still collide with each other (a hitched trailer must not).</summary>
+    public bool EnableCollision;
+
     private JRigidBody? _builtBody1;
     private JRigidBody? _builtBody2;
 
@@ -35,14 +38,22 @@ public abstract class PhysicsJoint : Behaviour
         Create(physics.JitterWorld, own, other);
         _builtBody1 = own;
         _builtBody2 = other;
+        if (!EnableCollision) physics.Join(own, other, true);
+        _physics = physics;
     }
 
     internal void RemoveConstraint()
     {
-        if (_builtBody1 is not null) Remove();
+        if (_builtBody1 is not null)
+        {
+            Remove();
+            if (!EnableCollision) _physics?.Join(_builtBody1, _builtBody2!, false);
+        }
         _builtBody1 = null;
         _builtBody2 = null;
     }
+
+    private PhysicsWorld? _physics;
 
     protected Vector3 WorldAnchor => Transform.TransformPoint(Anchor);
 

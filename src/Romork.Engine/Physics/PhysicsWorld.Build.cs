@@ -23,12 +23,13 @@ public sealed partial class PhysicsWorld
         foreach (var rb in _bodies)
         {
             if (rb.Proxy is not null) continue;
+            var (velocity, angularVelocity) = (rb.Velocity, rb.AngularVelocity);
             var p = new BodyProxy(this, world, rb, null);
             rb.Proxy = p;
             _proxies.Add(p);
             p.ApplySettings();
-            p.Velocity = rb.Velocity;
-            p.AngularVelocity = rb.AngularVelocity;
+            p.Velocity = velocity;
+            p.AngularVelocity = angularVelocity;
             p.Body.BeginCollide += OnBeginCollide;
         }
         foreach (var c in _colliders)

@@ -47,9 +47,8 @@ public sealed partial class PhysicsWorld
             if (ea.Collider.IsTrigger || eb.Collider.IsTrigger) continue;
             var pair = Ordered(ea.Collider, eb.Collider);
             if (!_touchingNow.Add(pair) || _touching.Contains(pair)) continue;
-            var aIsBody1 = ea.Shape.RigidBody is { } rbA && cd.Body1.Equals(rbA.Handle);
-            var first = aIsBody1 == (pair.A == ea.Collider);
-            _pendingContacts.Add(EnterEvent(ref cd, pair, first));
+            var pairAIsBody1 = pair.A.Proxy is { } pa && cd.Body1.Equals(pa.Body.Handle);
+            _pendingContacts.Add(EnterEvent(ref cd, pair, pairAIsBody1));
         }
         (_touching, _touchingNow) = (_touchingNow, _touching);
         _pendingContacts.Sort(static (x, y) =>
@@ -64,25 +63,28 @@ public sealed partial class PhysicsWorld
     /// <summary>A collision-enter event; pairAIsBody1 tells whether the pair's first collider sits on the contact's first body.</summary>
     private ContactEvent EnterEvent(ref ContactData cd, (Collider A, Collider B) pair, bool pairAIsBody1)
     {
-        var origin = cd.Body1.Data.Position.ToNumerics();
+        var origin1 = cd.Body1.Data.Position.ToNumerics();
+        var origin2 = cd.Body2.Data.Position.ToNumerics();
         var points = new List<ContactPoint>(4);
         for (var k = 0; k < 4; k++)
         {
             if ((cd.UsageMask & (1u << k)) == 0) continue;
             ref var c = ref Slot(ref cd, k);
-            var normalTowardBody1 = c.Normal.ToNumerics();
-            points.Add(new ContactPoint(origin + c.RelativePosition1.ToNumerics(), pairAIsBody1 ? normalTowardBody1 : -normalTowardBody1));
+            var point = (origin1 + c.RelativePosition1.ToNumerics() + origin2 + c.RelativePosition2.ToNumerics()) * 0.5f;
+            // Jitter2's normal pushes body 2 away from body 1.
+            var towardBody2 = c.Normal.ToNumerics();
+            points.Add(new ContactPoint(point, pairAIsBody1 ? -towardBody2 : towardBody2));
         }
-        var at = points.Count > 0 ? points[0].Point : origin;
+        var at = points.Count > 0 ? points[0].Point : origin1;
         var relative = PointVelocity(pair.A, at) - PointVelocity(pair.B, at);
         return new ContactEvent(pair.A, pair.B, points, relative);
     }
 
+    /// <summary>Velocity of the collider at a point as it was before this step's contacts slowed it.</summary>
     private static Vector3 PointVelocity(Collider c, Vector3 point)
     {
         if (c.Proxy is not { Component: not null } p) return Vector3.Zero;
-        var frame = p.Frame;
-        return p.Velocity + Vector3.Cross(p.AngularVelocity, point - frame.Position);
+        return p.VelocityBeforeStep + Vector3.Cross(p.AngularVelocityBeforeStep, point - p.Frame.Position);
     }
 
     private static ref ContactData.Contact Slot(ref ContactData cd, int k)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2;
 using Jitter2.Collision.Shapes;
 using Romork.Engine.Core;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
 
 namespace Romork.Engine.Physics;
 
@@ -80,6 +81,23 @@ public sealed partial class PhysicsWorld
 
     internal void MarkDirty() => _dirty = true;
 
+    private readonly Dictionary<(ulong, ulong), int> _joinedPairs = new();
+
+    private static (ulong, ulong) PairKey(JRigidBody a, JRigidBody b) =>
+        a.RigidBodyId < b.RigidBodyId ? (a.RigidBodyId, b.RigidBodyId) : (b.RigidBodyId, a.RigidBodyId);
+
+    /// <summary>Counts joints between two bodies; joined bodies do not collide.</summary>
+    internal void Join(JRigidBody a, JRigidBody b, bool joined)
+    {
+        var key = PairKey(a, b);
+        var n = _joinedPairs.GetValueOrDefault(key) + (joined ? 1 : -1);
+        if (n > 0) _joinedPairs[key] = n;
+        else _joinedPairs.Remove(key);
+    }
+
+    internal bool AreJoined(JRigidBody? a, JRigidBody? b) =>
+        a is not null && b is not null && _joinedPairs.Count > 0 && _joinedPairs.ContainsKey(PairKey(a, b));
+
     internal void Register(Collider c) => Add(_colliders, c);
     internal void Register(RigidBody b) => Add(_bodies, b);
     internal void Register(PhysicsJoint j) => Add(_joints, j);
@@ -140,6 +158,7 @@ public sealed partial class PhysicsWorld
         EnsureBuilt();
         PushTransformsToBodies();
         PrepareWheels();
+        foreach (var p in _proxies) p.RememberVelocities();
         world.Step(dt, multiThread: false);
         foreach (var b in _bodies)
         {
@@ -162,6 +181,7 @@ public sealed partial class PhysicsWorld
         _wheels.Clear();
         _proxies.Clear();
         _shapes.Clear();
+        _joinedPairs.Clear();
         ResetContacts();
         _world?.Dispose();
         _world = null;

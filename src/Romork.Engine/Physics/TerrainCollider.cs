@@ -61,7 +61,7 @@ public sealed class TerrainCollider : Collider
             var b = a + 1;
             var c = a + SamplesX;
             var d = c + 1;
-            // Counter-clockwise seen from above, so the normals point up.
+            // Wound so that the faces look up: Jitter2 culls rays and contacts on the back face.
             indices.AddRange([a, c, b, b, c, d]);
         }
         return (vertices, indices.ToArray());

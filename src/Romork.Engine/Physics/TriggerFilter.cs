@@ -6,7 +6,8 @@ namespace Romork.Engine.Physics;
 
 /// <summary>
 /// Jitter2 has no sensors: an overlap that involves a trigger collider is recorded and then discarded,
-/// so it gets no contact response. Other contacts go on to the world's own filter.
+/// so it gets no contact response. Bodies joined by a joint do not collide with each other. Other
+/// contacts go on to the world's own filter.
 /// </summary>
 internal sealed class TriggerFilter(PhysicsWorld physics, INarrowPhaseFilter? inner) : INarrowPhaseFilter
 {
@@ -19,6 +20,7 @@ internal sealed class TriggerFilter(PhysicsWorld physics, INarrowPhaseFilter? in
             physics.RecordTriggerOverlap(a, b);
             return false;
         }
+        if (physics.AreJoined(shapeA.RigidBody, shapeB.RigidBody)) return false;
         return inner?.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration) ?? true;
     }
 }

@@ -21,5 +21,6 @@ public static class GameScenes
         LevelSceneBuilder.Register(engine);
         ClassStateReport.Register(engine);
         engine.Scenes.Register(GuiDemo, GuiDemoScene.Build);
+        engine.Scenes.Register(PhysicsDemoScene.Name, PhysicsDemoScene.Build);
     }
 }

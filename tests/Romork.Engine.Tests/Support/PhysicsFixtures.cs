@@ -68,3 +68,47 @@ internal static class PhysicsFixtures
 
     public static List<SuspensionWheel> Wheels(this SceneObject car) => car.GetComponentsInChildren<SuspensionWheel>();
 }
+
+/// <summary>Builds a trailer hitched behind a <see cref="PhysicsFixtures.Car"/> and drives the pair.</summary>
+internal static class TrailerFixtures
+{
+    /// <summary>A 5 m trailer of the given mass on two rear wheels, hitched by a ball joint 2.4 m behind the car's centre.</summary>
+    public static SceneObject Trailer(Scene s, SceneObject car, float mass, float coneAngle = 90f)
+    {
+        var trailer = s.CreateObject("trailer", localPosition: car.Transform.Position + new Vector3(0f, 0f, -5f));
+        trailer.AddComponent<BoxCollider>(c => c.Size = new Vector3(1.8f, 0.6f, 5f));
+        trailer.AddComponent<RigidBody>(b => b.Mass = mass);
+        foreach (var (n, x) in new[] { ("TL", -0.8f), ("TR", 0.8f) })
+            s.CreateObject(n, trailer, new Vector3(x, -0.25f, -1.5f)).AddComponent<SuspensionWheel>(w =>
+            {
+                w.Radius = PhysicsFixtures.CarRadius;
+                w.SuspensionDistance = PhysicsFixtures.CarTravel;
+                w.Spring = 60000f;
+                w.Damper = 8000f;
+                w.TargetPosition = 0.5f;
+            });
+        trailer.AddComponent<BallSocketJoint>(j =>
+        {
+            j.ConnectedBody = car.GetComponent<RigidBody>();
+            j.Anchor = new Vector3(0f, 0f, 2.6f);
+            j.ConeAngle = coneAngle;
+        });
+        return trailer;
+    }
+
+    /// <summary>Rear-wheel drive with the front wheels at a fixed steer angle.</summary>
+    public static void Drive(SceneObject car, float torque, float steer)
+    {
+        foreach (var w in car.Wheels())
+        {
+            if (w.Name.StartsWith('R')) w.MotorTorque = torque;
+            if (w.Name.StartsWith('F')) w.SteerAngle = steer;
+        }
+    }
+
+    public static float Articulation(SceneObject car, SceneObject trailer) =>
+        MathF.Acos(Math.Clamp(Vector3.Dot(car.Transform.Forward, trailer.Transform.Forward), -1f, 1f)) * 180f / MathF.PI;
+
+    public static float HitchGap(SceneObject car, SceneObject trailer) =>
+        Vector3.Distance(car.Transform.TransformPoint(new Vector3(0f, 0f, -2.4f)), trailer.Transform.TransformPoint(new Vector3(0f, 0f, 2.6f)));
+}
