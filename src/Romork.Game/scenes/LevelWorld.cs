@@ -1,8 +1,10 @@
 using System.Numerics;
+using Romork.Engine.Animation;
 using Romork.Engine.Core;
 using Romork.Engine.Mathematics;
 using Romork.Engine.Physics;
 using Romork.Game.Play;
+using Barrier = Romork.Game.Play.Barrier;
 
 namespace Romork.Game.Scenes;
 
@@ -47,9 +49,23 @@ internal static class LevelWorld
             scene.CreateObject(ObjectNames.Forbidden, o, local).AddComponent<BoxCollider>(b => b.Size = post.Size);
         }
         var pivot = scene.CreateObject("BarrierArm", o, new Vector3(-gate.Width / 2f, BarrierPostHeight, 0f));
+        pivot.AddComponent<AnimationPlayer>(p => p.Clips.AddRange([ArmSwing(Barrier.UpClip, 0f, ArmUpAngle), ArmSwing(Barrier.DownClip, ArmUpAngle, 0f)]));
         scene.CreateObject(ObjectNames.Forbidden, pivot, new Vector3(gate.Width / 2f, 0f, 0f))
             .AddComponent<BoxCollider>(b => b.Size = new Vector3(gate.Width, 0.15f, 0.15f));
+        o.AddComponent<Barrier>(b =>
+        {
+            b.barrierTube = pivot;
+            b.timeUp = gate.TimeUp;
+            b.timeDown = gate.TimeDown;
+        });
     }
+
+    /// <summary>The arm turns about the road's direction (local z); positive lifts its free end.</summary>
+    private static AnimationClip ArmSwing(string name, float fromDegrees, float toDegrees) => new(name,
+    [
+        new AnimationKey(0f, Rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, fromDegrees * GameMath.Deg2Rad)),
+        new AnimationKey(ArmSwingSeconds, Rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, toDegrees * GameMath.Deg2Rad)),
+    ], KeyInterpolation.Smooth);
 
     /// <summary>A static box standing on the ground.</summary>
     private static SceneObject Block(Scene scene, SceneObject parent, string name, BlockDefinition block)
@@ -58,6 +74,12 @@ internal static class LevelWorld
         o.AddComponent<BoxCollider>(b => b.Size = block.Size);
         return o;
     }
+
+    /// <summary>Degrees the arm stands up from level when the gate is open.</summary>
+    public const float ArmUpAngle = 85f;
+
+    /// <summary>Seconds the arm takes to swing between level and up.</summary>
+    public const float ArmSwingSeconds = 1.5f;
 
     /// <summary>Height of a barrier's posts and of its arm's pivot, in metres.</summary>
     public const float BarrierPostHeight = 1.2f;
