@@ -28,11 +28,12 @@ internal static class LevelHud
         public const string Next = "BotonSiguiente";
     }
 
-    public sealed record Parts(
+    public sealed record Elements(
         SceneObject Controls, SceneObject Results, SceneObject PauseButton, SceneObject CameraButton, SceneObject NextButton,
-        TextElement TimerLabel, TextElement Task, TextureElement Stars, TextElement ResultLabel, SceneObject Interstitial);
+        TextElement TimerLabel, TextElement Task, TextureElement Stars, TextElement ResultLabel);
 
-    public static Parts Build(Scene scene, SceneObject root)
+    /// <param name="startTime">seconds on the clock, shown until its first tick</param>
+    public static Elements Build(Scene scene, SceneObject root, int startTime)
     {
         // Pressing a score button switches this on; its interstitial component comes with the ads.
         var interstitial = scene.CreateObject("reklamgosterr", root);
@@ -46,9 +47,10 @@ internal static class LevelHud
         Element(scene, controls, "Handbrake", Boton.elfreni, Pictures.Handbrake, new Vector2(-0.2f, -0.03f));
         Element(scene, controls, "Exit", Boton.cikis, Pictures.Exit);
 
-        // The clock's box is laid out around its placement point: (0.9, 0.93) centres it at the top.
-        var clock = Element(scene, root, "Clock", Boton.timer, Pictures.Clock, new Vector2(0.9f, 0.93f));
-        var timerLabel = Text(scene, clock.Object, "TimerLabel", new Vector2(0.49f, 0.955f), "");
+        // The clock's box is laid out around its placement point: (0.9, 0.92) centres it at the top.
+        var clock = Element(scene, root, "Clock", Boton.timer, Pictures.Clock, new Vector2(0.9f, 0.92f));
+        var timerLabel = Text(scene, clock.Object, "TimerLabel", new Vector2(0.49f, 0.945f),
+            startTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var task = Text(scene, root, "GUITask", new Vector2(0.5f, 0.84f), "");
 
         var pause = Element(scene, root, "PauseButton", Boton.pause, Pictures.Pause).Object;
@@ -64,7 +66,7 @@ internal static class LevelHud
         var next = ScoreButton(scene, results, "NextButton", Botton.siguiente, Pictures.Next, interstitial);
         results.SetActive(false);
 
-        return new Parts(controls, results, pause, camera, next, timerLabel, task, stars, resultLabel, interstitial);
+        return new Elements(controls, results, pause, camera, next, timerLabel, task, stars, resultLabel);
     }
 
     private static TextureElement Element(Scene scene, SceneObject parent, string name, Boton kind, string? picture,

@@ -22,7 +22,7 @@ public static class LevelSceneBuilder
     public static void Build(Scene scene, LevelDefinition level)
     {
         LevelWorld.Build(scene, level);
-        var hud = LevelHud.Build(scene, scene.CreateObject("HUD"));
+        var hud = LevelHud.Build(scene, scene.CreateObject("HUD"), level.Time);
         var manager = scene.CreateObject("LevelManager");
         manager.AddComponent<LevelManager>(m =>
         {

@@ -12,9 +12,6 @@ public static class RigGeometry
     public const float TruckLength = 6.6f;
     public const float TruckWidth = 2.5f;
 
-    /// <summary>Front axle to rear axle of the truck.</summary>
-    public const float TruckWheelbase = 3.8f;
-
     public const float TruckRearAxle = -1.6f;
 
     /// <summary>The coupling on the truck, a little ahead of its rear axle.</summary>
