@@ -1,4 +1,6 @@
 using Romork.Engine.Diagnostics;
+using Romork.Engine.Input;
+using Romork.Engine.Resources;
 using Romork.Engine.Storage;
 using Romork.Engine.Timing;
 
@@ -24,6 +26,8 @@ public abstract class Component
     public PreferenceStore Prefs => Engine.Prefs;
     public SceneManager Scenes => Engine.Scenes;
     public Screen Screen => Engine.Screen;
+    public InputState Input => Engine.Input;
+    public ResourceLibrary Resources => Engine.Resources;
 
     internal bool Created { get; set; }
     internal bool Destroyed { get; set; }
