@@ -19,27 +19,28 @@ public static class ArtNames
     public const string Loading = "Loading";
 
     // Round icon buttons.
-    public const string ButtonHome = "ButtonHome";
-    public const string ButtonRetry = "ButtonRetry";
-    public const string ButtonNext = "ButtonNext";
-    public const string ButtonMenu = "ButtonMenu";
-    public const string ButtonPause = "ButtonPause";
-    public const string ButtonCamera = "ButtonCamera";
-    public const string ButtonExit = "ButtonExit";
+    public const string ButtonHome = "BotonAnasayfa";
+    public const string ButtonRetry = "BotonRepetir";
+    public const string ButtonNext = "BotonSiguiente";
+    public const string ButtonMenu = "BotonMenu";
+    public const string ButtonPause = "BotonPause";
+    public const string ButtonCamera = "BotonCamera";
+    public const string ButtonExit = "BotonCikis";
 
     // Level play panels.
     public const string ResultPanel = "ResultPanel";
-    public const string ClockBox = "ClockBox";
+    public const string TimerBox = "TimerBox";
     public const string TaskBox = "TaskBox";
 
     // Driving controls.
-    public const string PedalThrottle = "PedalThrottle";
-    public const string PedalBrake = "PedalBrake";
+    public const string Throttle = "BotonGaz";
+    public const string Brake = "BotonFren";
+    public const string Gear = "BotonVites";
+    public const string GearUp = "BotonVitesUp";
+    public const string GearDown = "BotonVitesDown";
+    public const string HandbrakeOff = "BotonElfreni";
+    public const string HandbrakeOn = "BotonElfreniOn";
     public const string SteeringWheel = "SteeringWheel";
-    public const string GearUp = "GearUp";
-    public const string GearDown = "GearDown";
-    public const string HandbrakeOn = "HandbrakeOn";
-    public const string HandbrakeOff = "HandbrakeOff";
 
     private static readonly string[] LevelButtonNames =
         Enumerable.Range(0, LevelButtonCount + 1).Select(n => LevelButtonPrefix + n).ToArray();

@@ -8,9 +8,10 @@ internal static class ControlArt
 {
     public static IEnumerable<Texture> All()
     {
-        yield return Pedal(ArtNames.PedalThrottle, 160, 256, new SKColor(60, 200, 90));
-        yield return Pedal(ArtNames.PedalBrake, 208, 208, new SKColor(230, 60, 50));
+        yield return Pedal(ArtNames.Throttle, 160, 256, new SKColor(60, 200, 90));
+        yield return Pedal(ArtNames.Brake, 208, 208, new SKColor(230, 60, 50));
         yield return SteeringWheel();
+        yield return GearShift();
         yield return Gear(ArtNames.GearUp, up: true);
         yield return Gear(ArtNames.GearDown, up: false);
         yield return Handbrake(ArtNames.HandbrakeOn, on: true);
@@ -99,6 +100,33 @@ internal static class ControlArt
                 b.Close();
             });
             Shapes.Embossed(c, arrow, up ? new SKColor(170, 255, 170) : new SKColor(255, 200, 170), new SKColor(14, 16, 22), 3f);
+        });
+
+    /// <summary>The gear button: the H pattern of a gear lever's gate on a dark key.</summary>
+    private static Texture GearShift() =>
+        Picture.Render(ArtNames.Gear, 160, 160, c =>
+        {
+            Shapes.GlossyFace(c, new SKRect(10, 8, 150, 142), 28, new SKColor(120, 132, 156), new SKColor(34, 40, 54), new SKColor(14, 16, 22));
+            using var gate = Shapes.Build(b =>
+            {
+                foreach (var x in new[] { 46f, 80f, 114f })
+                {
+                    b.MoveTo(x, 44);
+                    b.LineTo(x, 106);
+                }
+                b.MoveTo(46, 75);
+                b.LineTo(114, 75);
+            });
+            using var outline = Shapes.StrokeOutline(gate, 10);
+            using var knobs = Shapes.Build(b =>
+            {
+                b.AddCircle(46, 44, 11);
+                b.AddCircle(114, 106, 11);
+            });
+            using var symbol = outline.Op(knobs, SKPathOp.Union) ?? new SKPath(outline);
+            Shapes.Embossed(c, symbol, SKColors.White, new SKColor(14, 16, 22), 3f);
+            using var knob = new SKPaint { IsAntialias = true, Color = new SKColor(255, 190, 40) };
+            c.DrawCircle(80, 75, 13, knob);
         });
 
     /// <summary>The parking-brake symbol, a P in a ring between two brackets; lit red when on.</summary>

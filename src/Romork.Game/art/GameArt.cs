@@ -38,7 +38,7 @@ public static class GameArt
         pictures.Add(LevelSelectArt.LoadingEmblem());
         pictures.AddRange(IconButtonArt.All());
         pictures.Add(PanelArt.ResultPanel());
-        pictures.Add(PanelArt.ClockBox());
+        pictures.Add(PanelArt.TimerBox());
         pictures.Add(PanelArt.TaskBox());
         pictures.AddRange(ControlArt.All());
         return pictures;

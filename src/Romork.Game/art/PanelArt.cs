@@ -48,8 +48,8 @@ internal static class PanelArt
             c.DrawRoundRect(new SKRect(body.Left + 28, body.Top + 124, body.Right - 28, body.Bottom - 28), 22, 22, well);
         });
 
-    public static Texture ClockBox() =>
-        Picture.Render(ArtNames.ClockBox, 256, 96, c =>
+    public static Texture TimerBox() =>
+        Picture.Render(ArtNames.TimerBox, 256, 96, c =>
         {
             DarkPill(c, new SKRect(4, 6, 252, 90));
             using var face = new SKPaint { IsAntialias = true, Color = SKColors.White };
