@@ -1,4 +1,5 @@
 using Romork.Engine.Core;
+using Romork.Game.Common;
 
 namespace Romork.Game.Scenes;
 
@@ -14,5 +15,7 @@ public static class GameScenes
     public static void Register(GameEngine engine)
     {
         engine.Scenes.Register(Empty, static _ => { });
+        LevelSceneBuilder.Register(engine);
+        ClassStateReport.Register(engine);
     }
 }
