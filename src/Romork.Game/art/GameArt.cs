@@ -18,6 +18,12 @@ public static class GameArt
     /// <summary>All pictures, generated on first use.</summary>
     public static IReadOnlyList<Texture> All => Cache.Value;
 
+    /// <summary>Registers every picture under its name with an engine's resources.</summary>
+    public static void RegisterAll(ResourceLibrary resources)
+    {
+        foreach (var picture in All) resources.Add(picture);
+    }
+
     /// <summary>A picture as the bytes of a PNG file.</summary>
     public static byte[] EncodePng(Texture picture) => Picture.EncodePng(picture);
 

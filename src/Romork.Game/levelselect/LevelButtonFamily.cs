@@ -22,10 +22,10 @@ public interface ILevelButtonClass
 public abstract class LevelButtonFamily<TSelf> : Behaviour where TSelf : LevelButtonFamily<TSelf>, ILevelButtonClass
 {
     /// <summary>Lock state of level N at index N − 1, shared by all buttons of the class.</summary>
-    public static string[] levels = Enumerable.Range(1, TSelf.LevelCount).Select(n => n == 1 ? PrefKeys.Unlocked : "locked").ToArray();
+    public static string[] levels = InitialLevels();
 
     /// <summary>Star text of level N at index N − 1, shared by all buttons of the class.</summary>
-    public static string[] levelStars = Enumerable.Repeat("0", TSelf.LevelCount).ToArray();
+    public static string[] levelStars = InitialStars();
 
     /// <summary>Length of <see cref="levels"/> once a button of the class has refreshed; 0 before.</summary>
     public static int totalLevels;
@@ -51,8 +51,14 @@ public abstract class LevelButtonFamily<TSelf> : Behaviour where TSelf : LevelBu
     /// <summary>The star text of a level of this class; empty outside its range.</summary>
     public static string EstrellasNivel(int level) => level >= 1 && level <= levelStars.Length ? levelStars[level - 1] : "";
 
+    /// <summary>The tables as the class initialiser sets them: level 1 unlocked, the rest locked, stars "0".</summary>
+    internal static string[] InitialLevels() =>
+        Enumerable.Range(1, TSelf.LevelCount).Select(n => n == 1 ? PrefKeys.Unlocked : "locked").ToArray();
+
+    internal static string[] InitialStars() => Enumerable.Repeat("0", TSelf.LevelCount).ToArray();
+
     /// <summary>Hands the level over: "level_" and the number go to <see cref="GameManager.levelToLoad"/>, then "loading" loads.</summary>
-    public void CargarNivel(string levelToLoad)
+    public virtual void CargarNivel(string levelToLoad)
     {
         GameManager.levelToLoad = "level_" + levelToLoad;
         Scenes.Load(LoadLevel.SceneName);

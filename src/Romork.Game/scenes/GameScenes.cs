@@ -1,4 +1,5 @@
 using Romork.Engine.Core;
+using Romork.Game.Art;
 using Romork.Game.Common;
 
 namespace Romork.Game.Scenes;
@@ -15,6 +16,9 @@ public static class GameScenes
     public static void Register(GameEngine engine)
     {
         engine.Scenes.Register(Empty, static _ => { });
+        GameArt.RegisterAll(engine.Resources);
+        MainMenuScene.Register(engine);
+        LoadingScene.Register(engine);
         LevelSceneBuilder.Register(engine);
         ClassStateReport.Register(engine);
     }
