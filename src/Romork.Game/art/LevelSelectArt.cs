@@ -121,7 +121,7 @@ internal static class LevelSelectArt
         {
             using (var sky = new SKPaint())
             {
-                sky.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 300),
+                sky.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 322),
                     [new SKColor(40, 90, 170), new SKColor(22, 44, 96), new SKColor(14, 22, 52)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
                 c.DrawRect(0, 0, 640, 360, sky);
             }
@@ -137,8 +137,8 @@ internal static class LevelSelectArt
                 {
                     using var ray = Shapes.Build(b =>
                     {
-                        b.MoveTo(i * 60, 300);
-                        b.LineTo(i * 60 + 30, 300);
+                        b.MoveTo(i * 60, 322);
+                        b.LineTo(i * 60 + 30, 322);
                         b.LineTo(i * 60 + 210, 0);
                         b.LineTo(i * 60 + 180, 0);
                         b.Close();
@@ -148,15 +148,15 @@ internal static class LevelSelectArt
             }
             using (var road = new SKPaint())
             {
-                road.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 300), new SKPoint(0, 360),
+                road.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 322), new SKPoint(0, 360),
                     [new SKColor(52, 56, 66), new SKColor(28, 30, 38)], SKShaderTileMode.Clamp);
-                c.DrawRect(0, 300, 640, 60, road);
+                c.DrawRect(0, 322, 640, 38, road);
             }
             using (var kerb = new SKPaint { Color = new SKColor(255, 196, 40) })
-                c.DrawRect(0, 298, 640, 5, kerb);
+                c.DrawRect(0, 320, 640, 4, kerb);
             using var dash = new SKPaint { Color = new SKColor(235, 235, 235, 200) };
             for (var x = 10; x < 640; x += 80)
-                c.DrawRect(x, 328, 44, 5, dash);
+                c.DrawRect(x, 340, 44, 4, dash);
         });
 
     /// <summary>The ribbon behind a screen title.</summary>

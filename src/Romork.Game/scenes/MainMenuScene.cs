@@ -26,7 +26,7 @@ public static class MainMenuScene
     /// point and its top row above the screen height; this point centres the grid across the screen
     /// and hangs it under the title at any aspect ratio from 5:3 to 16:9.
     /// </summary>
-    public static readonly Vector2 GridPlacement = new(0.1546f, -0.325f);
+    public static readonly Vector2 GridPlacement = new(0.1546f, -0.31f);
 
     // Drawing order, back to front.
     private const float BackgroundDepth = 0f, StripDepth = 1f, ButtonDepth = 2f, StarDepth = 3f, ChromeDepth = 4f;

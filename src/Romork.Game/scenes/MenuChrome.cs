@@ -23,7 +23,7 @@ internal static class MenuChrome
     public static void Title(Scene scene, string text)
     {
         var screen = scene.Engine.Screen;
-        var width = screen.Width * 0.36f;
+        var width = screen.Width * 0.3f;
         var height = width * 112f / 512f;
         var top = screen.Height * 0.02f;
         var ribbon = scene.CreateObject("Title", null, new Vector3(0.5f, 1f, 4f));
