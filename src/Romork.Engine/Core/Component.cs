@@ -1,4 +1,5 @@
 using Romork.Engine.Diagnostics;
+using Romork.Engine.Gui;
 using Romork.Engine.Input;
 using Romork.Engine.Resources;
 using Romork.Engine.Storage;
@@ -28,6 +29,7 @@ public abstract class Component
     public Screen Screen => Engine.Screen;
     public InputState Input => Engine.Input;
     public ResourceLibrary Resources => Engine.Resources;
+    public ImmediateGui Gui => Engine.Gui;
 
     internal bool Created { get; set; }
     internal bool Destroyed { get; set; }

@@ -28,6 +28,7 @@ public sealed class HeadlessHost : IDisposable
         });
         Input = new ScriptedInput(Engine);
         Engine.Input.Sources.Add(Input);
+        ScreenReport.Register(Engine);
         registerScenes?.Invoke(Engine);
     }
 

@@ -43,10 +43,6 @@ public sealed class InputState : IInputSink
     /// <summary>Characters typed during this frame.</summary>
     public string TextInput { get; private set; } = "";
 
-    public bool GetMouseButtonDown(int button) => InRange(button) && _buttonDown[button];
-    public bool GetMouseButton(int button) => InRange(button) && _buttonHeld[button];
-    public bool GetMouseButtonUp(int button) => InRange(button) && _buttonUp[button];
-
     public bool PrimaryButtonDown => _buttonDown[0];
     public bool PrimaryButtonHeld => _buttonHeld[0];
     public bool PrimaryButtonUp => _buttonUp[0];
@@ -54,6 +50,7 @@ public sealed class InputState : IInputSink
 
     public bool GetKeyDown(Key key) => _keysDown.Contains(key);
     public bool GetKey(Key key) => _keysHeld.Contains(key);
+    public bool AnyKeyDown => _keysDown.Count > 0;
 
     private static bool InRange(int button) => button is >= 0 and < MouseButtons;
 

@@ -4,6 +4,8 @@ using Romork.Engine.Hosting;
 using Romork.Engine.Mathematics;
 using Romork.Game.Menus;
 using Romork.Game.Tests.Support;
+using Romork.Engine.Gui;
+using LabelLayout = Romork.Game.Menus.Label.yazicozunurluk;
 using TextLayout = Romork.Game.Menus.Text.yazicozunurluk;
 
 namespace Romork.Game.Tests.Menus;
@@ -79,5 +81,17 @@ public class LayoutComponentTests
         var placed = host.Object(name).Transform.Position;
         Assert.Equal(moves ? new Vector3(0.5f, 720f / 1.37f / 720f, 0f) : before, placed);
         Assert.Equal(27, host.Component<TextElement>(name).FontSize);
+    }
+
+    [Fact]
+    public void TheLabelStaysWhereTheScreenSizeAtStartPutIt()
+    {
+        using var host = GameHost.Start("menu", scene => scene.CreateObject("Label").AddComponent<LabelLayout>(), width: 1280, height: 720);
+        host.Step();
+        host.Engine.Screen.Resize(800, 480);
+        host.Step();
+        var label = Assert.Single(host.Engine.Gui.LastPass, c => c.Kind == GuiDrawKind.Label);
+        Assert.Equal("Hello World!", label.Text);
+        Assert.Equal(new Rect(1170, 690, 100, 20), label.Rect);
     }
 }
