@@ -9,14 +9,17 @@ namespace Romork.Game.Art;
 /// </summary>
 public static class GameArt
 {
-    private static readonly Lazy<IReadOnlyList<Texture>> Cache = new(() =>
-    {
-        using var face = ArtFont.Load(ArtFont.Candidates);
-        return Generate(face);
-    });
+    private static readonly Lazy<IReadOnlyList<Texture>> Cache = new(Draw);
 
     /// <summary>All pictures, generated on first use.</summary>
     public static IReadOnlyList<Texture> All => Cache.Value;
+
+    /// <summary>Loads the font and draws every picture afresh, as the first use of <see cref="All"/> does.</summary>
+    public static IReadOnlyList<Texture> Draw()
+    {
+        using var face = ArtFont.Load(ArtFont.Candidates);
+        return Generate(face);
+    }
 
     /// <summary>Registers every picture under its name with an engine's resources.</summary>
     public static void RegisterAll(ResourceLibrary resources)
