@@ -10,7 +10,6 @@ namespace Romork.Game.Menus;
 internal static class LayoutGrid
 {
     public const int Columns = 7;
-    public const int Rows = 3;
 
     /// <summary>x of a column, 1 to 7.</summary>
     public static float ColumnX(int column, int screenWidth)
