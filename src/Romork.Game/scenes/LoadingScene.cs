@@ -27,10 +27,12 @@ public static class LoadingScene
             e.Texture = scene.Engine.Resources.LoadTexture(ArtNames.Loading);
             e.PixelRect = new Rect(-side / 2, -side / 2, side, side);
         });
+        var size = Math.Max(12, screen.Height / 14);
         scene.CreateObject("LoadingText", null, new Vector3(0.5f, 0.2f, 2f)).AddComponent<TextElement>(t =>
         {
             t.Text = LoadingText;
-            t.FontSize = Math.Max(12, screen.Height / 14);
+            t.FontSize = size;
+            t.PixelOffset = MenuChrome.CentredOn(LoadingText, size, Vector2.Zero);
         });
         scene.CreateObject("LoadLevel").AddComponent<LoadLevel>();
     }

@@ -33,11 +33,16 @@ internal static class MenuChrome
             e.PixelRect = new Rect(-width / 2, -top - height, width, height);
         });
         var label = scene.CreateObject("TitleText", null, new Vector3(0.5f, 1f, 5f));
+        var size = (int)(height * 0.5f);
         label.AddComponent<TextElement>(t =>
         {
             t.Text = text;
-            t.FontSize = (int)(height * 0.42f);
-            t.PixelOffset = new Vector2(0, -top - height * 0.5f);
+            t.FontSize = size;
+            t.PixelOffset = CentredOn(text, size, new Vector2(0, -top - height * 0.5f));
         });
     }
+
+    /// <summary>The offset that centres a text, which hangs from its top-left corner, on a point.</summary>
+    public static Vector2 CentredOn(string text, int fontSize, Vector2 centre) =>
+        centre + new Vector2(-CaptionWidth.Of(text, fontSize) / 2, fontSize / 2f);
 }
