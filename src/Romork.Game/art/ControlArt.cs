@@ -9,7 +9,7 @@ internal static class ControlArt
     public static IEnumerable<Texture> All()
     {
         yield return Pedal(ArtNames.Throttle, 160, 256, new SKColor(60, 200, 90));
-        yield return Pedal(ArtNames.Brake, 208, 208, new SKColor(230, 60, 50));
+        yield return Pedal(ArtNames.Brake, 176, 208, new SKColor(230, 60, 50));
         yield return SteeringWheel();
         yield return GearShift();
         yield return Gear(ArtNames.GearUp, up: true);

@@ -48,25 +48,21 @@ internal static class PanelArt
             c.DrawRoundRect(new SKRect(body.Left + 28, body.Top + 124, body.Right - 28, body.Bottom - 28), 22, 22, well);
         });
 
+    /// <summary>The box behind the clock text, shaped like the clock's slot in the level layout (5:3).</summary>
     public static Texture TimerBox() =>
-        Picture.Render(ArtNames.TimerBox, 256, 96, c =>
+        Picture.Render(ArtNames.TimerBox, 160, 96, c =>
         {
-            DarkPill(c, new SKRect(4, 6, 252, 90));
-            using var face = new SKPaint { IsAntialias = true, Color = SKColors.White };
-            c.DrawCircle(48, 48, 26, face);
-            using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = new SKColor(255, 190, 40) };
-            c.DrawCircle(48, 48, 26, ring);
-            using var hands = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, StrokeCap = SKStrokeCap.Round, Color = new SKColor(20, 30, 60) };
-            c.DrawLine(48, 48, 48, 30, hands);
-            c.DrawLine(48, 48, 61, 55, hands);
+            var rect = new SKRect(4, 4, 156, 90);
+            DarkPill(c, rect, 22);
+            using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = new SKColor(255, 190, 40, 200) };
+            c.DrawRoundRect(new SKRect(rect.Left + 6, rect.Top + 6, rect.Right - 6, rect.Bottom - 6), 16, 16, ring);
         });
 
     public static Texture TaskBox() =>
-        Picture.Render(ArtNames.TaskBox, 512, 96, c => DarkPill(c, new SKRect(4, 6, 508, 90)));
+        Picture.Render(ArtNames.TaskBox, 512, 96, c => DarkPill(c, new SKRect(4, 6, 508, 90), 42));
 
-    private static void DarkPill(SKCanvas c, SKRect rect)
+    private static void DarkPill(SKCanvas c, SKRect rect, float r)
     {
-        var r = rect.Height / 2;
         using var fill = new SKPaint { IsAntialias = true };
         fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom),
             [new SKColor(30, 40, 70, 210), new SKColor(8, 12, 26, 230)], SKShaderTileMode.Clamp);
