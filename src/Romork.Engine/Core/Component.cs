@@ -1,6 +1,9 @@
+using Romork.Engine.Application;
 using Romork.Engine.Diagnostics;
 using Romork.Engine.Gui;
 using Romork.Engine.Input;
+using Romork.Engine.Net;
+using Romork.Engine.Physics;
 using Romork.Engine.Resources;
 using Romork.Engine.Storage;
 using Romork.Engine.Timing;
@@ -30,6 +33,9 @@ public abstract class Component
     public InputState Input => Engine.Input;
     public ResourceLibrary Resources => Engine.Resources;
     public ImmediateGui Gui => Engine.Gui;
+    public PhysicsWorld Physics => Engine.Physics;
+    public ApplicationServices Application => Engine.Application;
+    public HttpService Http => Engine.Http;
 
     internal bool Created { get; set; }
     internal bool Destroyed { get; set; }

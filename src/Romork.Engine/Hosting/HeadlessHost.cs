@@ -25,10 +25,10 @@ public sealed class HeadlessHost : IDisposable
             UserDataFolder = folder,
             Seed = options.Seed,
             LogToStderr = options.LogToStderr,
+            App = options.App,
         });
         Input = new ScriptedInput(Engine);
         Engine.Input.Sources.Add(Input);
-        ScreenReport.Register(Engine);
         registerScenes?.Invoke(Engine);
     }
 

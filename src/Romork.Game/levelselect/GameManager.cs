@@ -1,4 +1,5 @@
 using Romork.Engine.Core;
+using Romork.Engine.Input;
 using Romork.Engine.Resources;
 using Romork.Game.Play;
 
@@ -43,7 +44,7 @@ public class GameManager : Behaviour
     /// <summary>Kept for the scene; no behaviour reads it.</summary>
     public SceneObject? reklamgizle;
 
-    /// <summary>Set while the back key is held on Android; nothing acts on it yet.</summary>
+    /// <summary>Set once the back key is held on Android; it is never cleared, and nothing acts on it.</summary>
     public bool karar;
 
     /// <summary>The lock-state text of a level (1-based); "locked" outside 1 to 26.</summary>
@@ -60,7 +61,11 @@ public class GameManager : Behaviour
 
     protected override void OnStart() => Refresh();
 
-    protected override void OnUpdate() => Refresh();
+    protected override void OnUpdate()
+    {
+        if (Engine.Platform == RuntimePlatform.Android && Input.GetKey(Key.Back)) karar = true;
+        Refresh();
+    }
 
     /// <summary>51 store reads: the lock keys of levels 2 to 26 and the star keys of levels 1 to 26.</summary>
     private void Refresh()

@@ -47,7 +47,7 @@ public class LevelManager : Behaviour
     /// <summary>The number of the level after the one most recently won.</summary>
     public static int nextLevel;
 
-    protected override void OnCreate() => Time.TargetFrameRate = FrameRateCap;
+    protected override void OnCreate() => Application.TargetFrameRate = FrameRateCap;
 
     protected override void OnStart()
     {

@@ -40,5 +40,6 @@ public static class LevelSceneBuilder
             m.starsResult = hud.Stars;
             m.resultLabel = hud.ResultLabel;
         });
+        scene.CreateObject("PauseMenu").AddComponent<pausemenu>(p => p.guitexture_pause = hud.PauseButton.GetComponent<Engine.Elements.TextureElement>());
     }
 }

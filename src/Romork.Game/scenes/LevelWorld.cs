@@ -1,6 +1,8 @@
 using System.Numerics;
 using Romork.Engine.Core;
 using Romork.Engine.Mathematics;
+using Romork.Engine.Physics;
+using Romork.Game.Play;
 
 namespace Romork.Game.Scenes;
 
@@ -10,23 +12,63 @@ namespace Romork.Game.Scenes;
 /// </summary>
 internal static class LevelWorld
 {
-    public const string GroundName = "Terrain";
-    public const string GoalName = "WinPoint";
-    public const string ForbiddenName = "yasak";
+    /// <summary>The goal trigger: a column at the bay's centre that the goal body has to cover.</summary>
+    public static readonly Vector3 GoalTriggerSize = new(1f, 2f, 1f);
 
     public static void Build(Scene scene, LevelDefinition level)
     {
         var world = scene.CreateObject("World");
-        scene.CreateObject(GroundName, world);
+        scene.CreateObject(ObjectNames.Ground, world).AddComponent<TerrainCollider>(t => t.Size = level.GroundSize);
 
         var bay = Place(scene.CreateObject("ParkingBay", world), level.Goal.Pose, 0f);
-        scene.CreateObject(GoalName, bay, new Vector3(0f, 1f, 0f));
+        scene.CreateObject(ObjectNames.WinPoint, bay, new Vector3(0f, GoalTriggerSize.Y / 2f, 0f)).AddComponent<BoxCollider>(b =>
+        {
+            b.Size = GoalTriggerSize;
+            b.IsTrigger = true;
+        });
 
         var obstacles = scene.CreateObject("Obstacles", world);
-        foreach (var block in level.Forbidden) Place(scene.CreateObject(ForbiddenName, obstacles), block.Pose, block.Size.Y / 2f);
+        foreach (var block in level.Forbidden) Block(scene, obstacles, ObjectNames.Forbidden, block);
+
+        var gates = scene.CreateObject("Barriers", world);
+        foreach (var gate in level.Barriers) BarrierGate(scene, gates, gate);
 
         var scenery = scene.CreateObject("Scenery", world);
-        foreach (var block in level.Scenery) Place(scene.CreateObject(block.Kind, scenery), block.Pose, block.Size.Y / 2f);
+        foreach (var block in level.Scenery) Block(scene, scenery, block.Kind, block);
+    }
+
+    /// <summary>A gate: a post at each end and an arm that swings up about the road's direction from the left post.</summary>
+    private static void BarrierGate(Scene scene, SceneObject parent, BarrierDefinition gate)
+    {
+        var o = Place(scene.CreateObject("Barrier", parent), gate.Pose, 0f);
+        foreach (var post in BarrierPosts(gate))
+        {
+            var local = o.Transform.InverseTransformPoint(new Vector3(post.Pose.Position.X, post.Size.Y / 2f, post.Pose.Position.Y));
+            scene.CreateObject(ObjectNames.Forbidden, o, local).AddComponent<BoxCollider>(b => b.Size = post.Size);
+        }
+        var pivot = scene.CreateObject("BarrierArm", o, new Vector3(-gate.Width / 2f, BarrierPostHeight, 0f));
+        scene.CreateObject(ObjectNames.Forbidden, pivot, new Vector3(gate.Width / 2f, 0f, 0f))
+            .AddComponent<BoxCollider>(b => b.Size = new Vector3(gate.Width, 0.15f, 0.15f));
+    }
+
+    /// <summary>A static box standing on the ground.</summary>
+    private static SceneObject Block(Scene scene, SceneObject parent, string name, BlockDefinition block)
+    {
+        var o = Place(scene.CreateObject(name, parent), block.Pose, block.Size.Y / 2f);
+        o.AddComponent<BoxCollider>(b => b.Size = block.Size);
+        return o;
+    }
+
+    /// <summary>Height of a barrier's posts and of its arm's pivot, in metres.</summary>
+    public const float BarrierPostHeight = 1.2f;
+
+    /// <summary>The two posts of a gate, at the ends of its arm: forbidden like any obstacle.</summary>
+    public static BlockDefinition[] BarrierPosts(BarrierDefinition gate)
+    {
+        var right = new Vector2(gate.Pose.Forward.Y, -gate.Pose.Forward.X);
+        BlockDefinition Post(float side) => new("post", gate.Pose with { Position = gate.Pose.Position + right * (side * gate.Width / 2f) },
+            new Vector3(0.4f, BarrierPostHeight, 0.4f));
+        return [Post(-1f), Post(1f)];
     }
 
     /// <summary>Puts an object at a ground pose, lifted by height metres.</summary>

@@ -1,4 +1,6 @@
+using Romork.Engine.Core;
 using Romork.Engine.Hosting;
+using Romork.Engine.Input;
 using Romork.Game.LevelSelect;
 using Romork.Game.Tests.Support;
 
@@ -51,6 +53,20 @@ public class GameManagerTests : ClassStateTest
         using var host = StartSelection(h => h.Engine.Prefs.SetText("level1", "locked"));
         host.Step();
         Assert.Equal("unlocked", GameManager.EstadoNivel(1));
+    }
+
+    [Theory]
+    [InlineData(RuntimePlatform.Android, true)]
+    [InlineData(RuntimePlatform.IPhone, false)]
+    [InlineData(RuntimePlatform.Desktop, false)]
+    public void TheBackKeyRaisesTheFlagOnAndroidOnlyAndItStaysRaised(RuntimePlatform platform, bool raised)
+    {
+        using var host = GameHost.Start("selection", scene => scene.CreateObject("GameManager").AddComponent<GameManager>(), platform);
+        host.Step();
+        host.Input.Key(host.Engine.Time.FrameCount, Key.Back, down: true);
+        host.Input.Key(host.Engine.Time.FrameCount + 2, Key.Back, down: false);
+        host.Step(5);
+        Assert.Equal(raised, host.Component<GameManager>("GameManager").karar);
     }
 
     [Theory]
