@@ -117,13 +117,13 @@ internal static class ControlArt
                 b.MoveTo(46, 75);
                 b.LineTo(114, 75);
             });
-            using var outline = Shapes.StrokeOutline(gate, 10);
+            var outline = Shapes.StrokeOutline(gate, 10);
             using var knobs = Shapes.Build(b =>
             {
                 b.AddCircle(46, 44, 11);
                 b.AddCircle(114, 106, 11);
             });
-            using var symbol = outline.Op(knobs, SKPathOp.Union) ?? new SKPath(outline);
+            using var symbol = Shapes.Combine(outline, knobs, SKPathOp.Union);
             Shapes.Embossed(c, symbol, SKColors.White, new SKColor(14, 16, 22), 3f);
             using var knob = new SKPaint { IsAntialias = true, Color = new SKColor(255, 190, 40) };
             c.DrawCircle(80, 75, 13, knob);

@@ -71,7 +71,7 @@ internal static class IconButtonArt
             b.LineTo(tip.X - along.X * 4 - across.X * 17, tip.Y - along.Y * 4 - across.Y * 17);
             b.Close();
         });
-        return ring.Op(head, SKPathOp.Union) ?? ring;
+        return Shapes.Combine(ring, head, SKPathOp.Union);
     }
 
     private static SKPath Next()
@@ -125,9 +125,9 @@ internal static class IconButtonArt
         {
             b.AddCircle(80, 81, 9);
         });
-        var shape = body.Op(top, SKPathOp.Union) ?? body;
-        shape = shape.Op(lens, SKPathOp.Difference) ?? shape;
-        return shape.Op(glass, SKPathOp.Union) ?? shape;
+        var shape = Shapes.Combine(body, top, SKPathOp.Union);
+        shape = Shapes.Combine(shape, lens, SKPathOp.Difference);
+        return Shapes.Combine(shape, glass, SKPathOp.Union);
     }
 
     private static SKPath Exit()

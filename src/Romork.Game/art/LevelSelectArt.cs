@@ -195,7 +195,7 @@ internal static class LevelSelectArt
         });
 
     /// <summary>A side view of a tractor unit pulling a box trailer, about 170 wide, centred on the origin.</summary>
-    internal static SKPath TruckSilhouette()
+    private static SKPath TruckSilhouette()
     {
         var body = Shapes.Build(b =>
         {
@@ -228,12 +228,10 @@ internal static class LevelSelectArt
             b.LineTo(50, -16);
             b.Close();
         });
-        var result = body.Op(cab, SKPathOp.Union) ?? body;
-        result = Union(result, hitch);
-        result = Union(result, wheels);
-        result = result.Op(window, SKPathOp.Difference) ?? result;
+        var result = Shapes.Combine(body, cab, SKPathOp.Union);
+        result = Shapes.Combine(result, hitch, SKPathOp.Union);
+        result = Shapes.Combine(result, wheels, SKPathOp.Union);
+        result = Shapes.Combine(result, window, SKPathOp.Difference);
         return result;
     }
-
-    private static SKPath Union(SKPath a, SKPath b) => a.Op(b, SKPathOp.Union) ?? a;
 }

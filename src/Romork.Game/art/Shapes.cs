@@ -153,6 +153,18 @@ internal static class Shapes
         return merged;
     }
 
+    /// <summary>
+    /// <paramref name="a"/> combined with <paramref name="b"/>; <paramref name="a"/> is used up (disposed
+    /// unless it is returned because the operation failed), <paramref name="b"/> stays the caller's.
+    /// </summary>
+    public static SKPath Combine(SKPath a, SKPath b, SKPathOp op)
+    {
+        var result = a.Op(b, op);
+        if (result is null) return a;
+        a.Dispose();
+        return result;
+    }
+
     /// <summary>A path from a builder's drawing commands.</summary>
     public static SKPath Build(Action<SKPathBuilder> draw)
     {
