@@ -42,6 +42,17 @@ public static class ArtNames
     public const string HandbrakeOn = "BotonElfreniOn";
     public const string SteeringWheel = "SteeringWheel";
 
+    // Dashboard.
+    public const string Tachometer = "DashTachometer";
+    public const string Speedometer = "DashSpeedometer";
+    public const string Needle = "DashNeedle";
+    public const string LightTcs = "DashLightTcs";
+    public const string LightAbs = "DashLightAbs";
+    public const string LightEsp = "DashLightEsp";
+    public const string BarThrottle = "DashBarThrottle";
+    public const string BarBrake = "DashBarBrake";
+    public const string BarClutch = "DashBarClutch";
+
     private static readonly string[] LevelButtonNames =
         Enumerable.Range(0, LevelButtonCount + 1).Select(n => LevelButtonPrefix + n).ToArray();
 

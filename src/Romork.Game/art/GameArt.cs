@@ -50,6 +50,7 @@ public static class GameArt
         pictures.Add(PanelArt.TimerBox());
         pictures.Add(PanelArt.TaskBox());
         pictures.AddRange(ControlArt.All());
+        pictures.AddRange(DashboardArt.All(face));
         return pictures;
     }
 }
