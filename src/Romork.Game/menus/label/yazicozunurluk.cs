@@ -10,13 +10,13 @@ namespace Romork.Game.Menus.Label;
 /// </summary>
 public class yazicozunurluk : Behaviour
 {
-    public const string Text = "Hello World!";
+    public const string Caption = "Hello World!";
 
     private Vector2 screenResolution;
 
     protected override void OnStart() => screenResolution = new Vector2(Screen.Width, Screen.Height);
 
-    protected override void OnGui() => Gui.Label(LabelRect(screenResolution), Text);
+    protected override void OnGui() => Gui.Label(LabelRect(screenResolution), Caption);
 
     /// <summary>The label's rectangle in GUI coordinates (origin top left, y down) for a captured screen size.</summary>
     public static Rect LabelRect(Vector2 screenResolution) => new(screenResolution.X - 110, screenResolution.Y - 30, 100, 20);
