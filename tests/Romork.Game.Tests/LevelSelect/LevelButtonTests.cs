@@ -27,19 +27,6 @@ public class LevelButtonTests : ClassStateTest
         }
     }
 
-    /// <summary>Notes whether a scene load was already requested when its object was switched on.</summary>
-    private sealed class ActivationProbe : Behaviour
-    {
-        public bool Activated;
-        public string? PendingAtActivation;
-
-        protected override void OnEnable()
-        {
-            Activated = true;
-            PendingAtActivation = Scenes.PendingLoad;
-        }
-    }
-
     private static HeadlessHost Selection<T>(RuntimePlatform platform, int[] levels, Action<GameEngine>? before = null,
         bool withStars = true, bool withArt = true) where T : Behaviour, new()
     {
@@ -150,7 +137,7 @@ public class LevelButtonTests : ClassStateTest
         host.Input.Tap(1, Centre(1));
         host.Step(2);
         Assert.True(probe.Activated);
-        Assert.Null(probe.PendingAtActivation);
+        Assert.Null(probe.PendingLoadWhenActivated);
         Assert.Equal("loading", host.Engine.Scenes.CurrentName);
     }
 
