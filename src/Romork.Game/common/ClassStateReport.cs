@@ -27,6 +27,15 @@ public static class ClassStateReport
             [nameof(GameManager.levels)] = Texts(GameManager.levels),
             [nameof(GameManager.levelStars)] = Texts(GameManager.levelStars),
         },
+        [nameof(LoadLevelButton)] = LevelButtonTables(LoadLevelButton.totalLevels, LoadLevelButton.levels, LoadLevelButton.levelStars),
+        [nameof(LoadLevelButton1)] = LevelButtonTables(LoadLevelButton1.totalLevels, LoadLevelButton1.levels, LoadLevelButton1.levelStars),
+    };
+
+    private static JsonObject LevelButtonTables(int totalLevels, string[] levels, string[] levelStars) => new()
+    {
+        ["totalLevels"] = totalLevels,
+        ["levels"] = Texts(levels),
+        ["levelStars"] = Texts(levelStars),
     };
 
     private static JsonArray Texts(string[] values) => new(values.Select(v => (JsonNode?)JsonValue.Create(v)).ToArray());

@@ -1,4 +1,5 @@
 using Romork.Engine.Core;
+using Romork.Game.Art;
 using Romork.Game.Common;
 
 namespace Romork.Game.Scenes;
@@ -22,5 +23,8 @@ public static class GameScenes
         ClassStateReport.Register(engine);
         engine.Scenes.Register(GuiDemo, GuiDemoScene.Build);
         engine.Scenes.Register(PhysicsDemoScene.Name, PhysicsDemoScene.Build);
+        GameArt.RegisterAll(engine.Resources);
+        MainMenuScene.Register(engine);
+        LoadingScene.Register(engine);
     }
 }

@@ -22,6 +22,12 @@ internal static class ClassState
         GameManager.totalLevels = 0;
         GameManager.levels = GameManager.InitialLevels();
         GameManager.levelStars = GameManager.InitialStars();
+        LoadLevelButton.levels = LoadLevelButton.InitialLevels();
+        LoadLevelButton.levelStars = LoadLevelButton.InitialStars();
+        LoadLevelButton.totalLevels = 0;
+        LoadLevelButton1.levels = LoadLevelButton1.InitialLevels();
+        LoadLevelButton1.levelStars = LoadLevelButton1.InitialStars();
+        LoadLevelButton1.totalLevels = 0;
     }
 }
 
