@@ -60,7 +60,7 @@ public abstract class LevelButtonFamily<TSelf> : Behaviour where TSelf : LevelBu
     /// <summary>Hands the level over: "level_" and the number go to <see cref="GameManager.levelToLoad"/>, then "loading" loads.</summary>
     public virtual void CargarNivel(string levelToLoad)
     {
-        GameManager.levelToLoad = "level_" + levelToLoad;
+        GameManager.levelToLoad = LevelSceneName.Prefix + levelToLoad;
         Scenes.Load(LoadLevel.SceneName);
     }
 

@@ -27,9 +27,5 @@ public class LoadLevel : Behaviour
     }
 
     /// <summary>The level identifier of a scene name: the piece after the first "_" up to the next ("level_12" gives "12"); empty when there is no "_".</summary>
-    public static string LevelId(string sceneName)
-    {
-        var pieces = sceneName.Split('_');
-        return pieces.Length > 1 ? pieces[1] : "";
-    }
+    public static string LevelId(string sceneName) => LevelSceneName.LevelId(sceneName);
 }

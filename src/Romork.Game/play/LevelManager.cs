@@ -116,11 +116,7 @@ public class LevelManager : Behaviour
     public virtual void StopClock() => CancelRepeating();
 
     /// <summary>The text after the first underscore up to the next one or the end; "" without an underscore.</summary>
-    public virtual string LevelId(string sceneName)
-    {
-        var parts = sceneName.Split('_');
-        return parts.Length > 1 ? parts[1] : "";
-    }
+    public virtual string LevelId(string sceneName) => LevelSceneName.LevelId(sceneName);
 
     /// <summary>The running level's number; a scene name without one counts as level 0, which records nothing of its own.</summary>
     private int LevelNumber()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Game.Common;
@@ -51,7 +50,7 @@ public class oyunskorekrni : Behaviour
                 break;
             case Botton.siguiente:
                 LevelManager.gameEnded = false;
-                GameManager.levelToLoad = "level_" + LevelManager.nextLevel.ToString(CultureInfo.InvariantCulture);
+                GameManager.levelToLoad = LevelSceneName.Of(LevelManager.nextLevel);
                 Prefs.SetInt(PrefKeys.Attempt, 1);
                 Scenes.Load(LoadingScene);
                 break;

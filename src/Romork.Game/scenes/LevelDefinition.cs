@@ -39,8 +39,6 @@ public sealed record LevelDefinition
     /// <summary>A way from the start to the goal that the rig can drive, for the autopilot and the checks.</summary>
     public required IReadOnlyList<Waypoint> Solution { get; init; }
 
-    /// <summary>The scene name of a level number: "level_" and the number.</summary>
-    public static string SceneName(int level) => "level_" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The file name of a level number: "level_" and the number in two digits.</summary>
     public static string FileName(int level) => $"level_{level:00}.json";

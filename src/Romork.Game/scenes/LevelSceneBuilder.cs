@@ -15,7 +15,7 @@ public static class LevelSceneBuilder
         {
             var level = n;
             // The file is read on every load, so a broken file is reported when its level is opened.
-            engine.Scenes.Register(LevelDefinition.SceneName(level), scene => Build(scene, LevelFileReader.Load(level)));
+            engine.Scenes.Register(LevelSceneName.Of(level), scene => Build(scene, LevelFileReader.Load(level)));
         }
     }
 
