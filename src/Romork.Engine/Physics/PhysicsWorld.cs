@@ -60,7 +60,6 @@ public sealed partial class PhysicsWorld
     /// <summary>Seconds of one physics step (the engine's fixed step).</summary>
     internal float StepSeconds => _engine.Time.FixedDeltaTime;
 
-    internal GameEngine Engine => _engine;
 
     public IReadOnlyList<RigidBody> Bodies => _bodies;
     public IReadOnlyList<SuspensionWheel> Wheels => _wheels;
