@@ -22,6 +22,9 @@ public abstract class PhysicsJoint : Behaviour
 
     private JRigidBody? _builtBody1;
     private JRigidBody? _builtBody2;
+    private bool _builtJoined;
+    private PhysicsWorld? _physics;
+    private PhysicsJoint? _builtBy;
 
     protected internal sealed override void OnEnable()
     {
@@ -43,7 +46,8 @@ public abstract class PhysicsJoint : Behaviour
         Create(physics.JitterWorld, own, other);
         _builtBody1 = own;
         _builtBody2 = other;
-        if (!EnableCollision) physics.Join(own, other, true);
+        _builtJoined = !EnableCollision;
+        if (_builtJoined) physics.Join(own, other, true);
         _physics = physics;
         _builtBy = this;
     }
@@ -53,14 +57,11 @@ public abstract class PhysicsJoint : Behaviour
         if (_builtBody1 is not null)
         {
             Remove();
-            if (!EnableCollision) _physics?.Join(_builtBody1, _builtBody2!, false);
+            if (_builtJoined) _physics?.Join(_builtBody1, _builtBody2!, false);
         }
         _builtBody1 = null;
         _builtBody2 = null;
     }
-
-    private PhysicsWorld? _physics;
-    private PhysicsJoint? _builtBy;
 
     protected Vector3 WorldAnchor => Transform.TransformPoint(Anchor);
 

@@ -41,8 +41,18 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    private int _solverIterations = 6;
+
     /// <summary>Constraint solver iterations per sub-step; at least 1.</summary>
-    public int SolverIterations { get; set; } = 6;
+    public int SolverIterations
+    {
+        get => _solverIterations;
+        set
+        {
+            _solverIterations = Math.Max(1, value);
+            if (_world is not null) _world.SolverIterations = (_solverIterations, _world.SolverIterations.relaxation);
+        }
+    }
 
     public Vector3 Gravity
     {
@@ -60,7 +70,6 @@ public sealed partial class PhysicsWorld
     /// <summary>Seconds of one physics step (the engine's fixed step).</summary>
     internal float StepSeconds => _engine.Time.FixedDeltaTime;
 
-
     public IReadOnlyList<RigidBody> Bodies => _bodies;
     public IReadOnlyList<SuspensionWheel> Wheels => _wheels;
 
@@ -75,30 +84,13 @@ public sealed partial class PhysicsWorld
             // Sleeping bodies would stop reporting trigger overlaps.
             AllowDeactivation = false,
         };
-        w.SolverIterations = (Math.Max(1, SolverIterations), w.SolverIterations.relaxation);
+        w.SolverIterations = (_solverIterations, w.SolverIterations.relaxation);
         w.NarrowPhaseFilter = new TriggerFilter(this, w.NarrowPhaseFilter);
         w.PreSubStep += OnSubstep;
         return w;
     }
 
     internal void MarkDirty() => _dirty = true;
-
-    private readonly Dictionary<(ulong, ulong), int> _joinedPairs = new();
-
-    private static (ulong, ulong) PairKey(JRigidBody a, JRigidBody b) =>
-        a.RigidBodyId < b.RigidBodyId ? (a.RigidBodyId, b.RigidBodyId) : (b.RigidBodyId, a.RigidBodyId);
-
-    /// <summary>Counts joints between two bodies; joined bodies do not collide.</summary>
-    internal void Join(JRigidBody a, JRigidBody b, bool joined)
-    {
-        var key = PairKey(a, b);
-        var n = _joinedPairs.GetValueOrDefault(key) + (joined ? 1 : -1);
-        if (n > 0) _joinedPairs[key] = n;
-        else _joinedPairs.Remove(key);
-    }
-
-    internal bool AreJoined(JRigidBody? a, JRigidBody? b) =>
-        a is not null && b is not null && _joinedPairs.Count > 0 && _joinedPairs.ContainsKey(PairKey(a, b));
 
     internal void Register(Collider c)
     {
