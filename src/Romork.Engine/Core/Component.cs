@@ -1,5 +1,10 @@
+using Romork.Engine.Application;
 using Romork.Engine.Diagnostics;
+using Romork.Engine.Gui;
+using Romork.Engine.Input;
+using Romork.Engine.Net;
 using Romork.Engine.Physics;
+using Romork.Engine.Resources;
 using Romork.Engine.Storage;
 using Romork.Engine.Timing;
 
@@ -25,7 +30,12 @@ public abstract class Component
     public PreferenceStore Prefs => Engine.Prefs;
     public SceneManager Scenes => Engine.Scenes;
     public Screen Screen => Engine.Screen;
+    public InputState Input => Engine.Input;
+    public ResourceLibrary Resources => Engine.Resources;
+    public ImmediateGui Gui => Engine.Gui;
     public PhysicsWorld Physics => Engine.Physics;
+    public ApplicationServices Application => Engine.Application;
+    public HttpService Http => Engine.Http;
 
     internal bool Created { get; set; }
     internal bool Destroyed { get; set; }
@@ -50,6 +60,8 @@ public abstract class Component
         c._object = null;
         c.Created = false;
         c.Destroyed = false;
+        // A copy of a running behaviour is new: it gets its own enable and start.
+        if (c is Behaviour b) (b.Started, b.EnableNotified) = (false, false);
         return c;
     }
 }

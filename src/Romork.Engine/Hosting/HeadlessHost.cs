@@ -25,12 +25,18 @@ public sealed class HeadlessHost : IDisposable
             UserDataFolder = folder,
             Seed = options.Seed,
             LogToStderr = options.LogToStderr,
+            App = options.App,
         });
+        Input = new ScriptedInput(Engine);
+        Engine.Input.Sources.Add(Input);
         registerScenes?.Invoke(Engine);
     }
 
     public HeadlessOptions Options { get; }
     public GameEngine Engine { get; }
+
+    /// <summary>Input planned by frame, from the test in-process or from an input script.</summary>
+    public ScriptedInput Input { get; }
 
     public void Load(string scene) => Engine.Scenes.LoadNow(scene);
 

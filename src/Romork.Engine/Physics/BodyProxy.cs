@@ -130,8 +130,7 @@ internal sealed class BodyProxy
             }
             var shapes = new List<RigidBodyShape>();
             c.CreateShapes(frame, shapes);
-            c.Shapes.AddRange(shapes);
-            foreach (var s in shapes) _physics.RememberShape(s, c);
+            _physics.RememberShapes(c, shapes);
             (c.IsTrigger ? triggers : solid).AddRange(shapes);
         }
         // Mass and inertia come from the solid shapes only (static bodies have none to compute).

@@ -29,10 +29,11 @@ public abstract class Collider : Behaviour
 
     internal BodyProxy? Proxy { get; set; }
 
-    internal List<RigidBodyShape> Shapes { get; } = new();
-
     /// <summary>The body this collider moves with, or null when it is static.</summary>
     public RigidBody? AttachedBody => Proxy?.Component;
+
+    /// <summary>Rebuilds the shape after its fields (size, trigger flag, friction...) changed; otherwise they are read once.</summary>
+    public void ApplyChanges() => Proxy?.MarkShapesDirty();
 
     protected internal sealed override void OnEnable() => Physics.Register(this);
 

@@ -22,8 +22,16 @@ public abstract class PhysicsJoint : Behaviour
 
     private JRigidBody? _builtBody1;
     private JRigidBody? _builtBody2;
+    private bool _builtJoined;
+    private PhysicsWorld? _physics;
+    private PhysicsJoint? _builtBy;
 
-    protected internal sealed override void OnEnable() => Physics.Register(this);
+    protected internal sealed override void OnEnable()
+    {
+        // A copy of a template comes with the template's constraint; it builds its own.
+        if (_builtBy != this) (_builtBody1, _builtBody2, _physics) = (null, null, null);
+        Physics.Register(this);
+    }
 
     protected internal sealed override void OnDisable() => Physics.Unregister(this);
 
@@ -38,8 +46,10 @@ public abstract class PhysicsJoint : Behaviour
         Create(physics.JitterWorld, own, other);
         _builtBody1 = own;
         _builtBody2 = other;
-        if (!EnableCollision) physics.Join(own, other, true);
+        _builtJoined = !EnableCollision;
+        if (_builtJoined) physics.Join(own, other, true);
         _physics = physics;
+        _builtBy = this;
     }
 
     internal void RemoveConstraint()
@@ -47,13 +57,11 @@ public abstract class PhysicsJoint : Behaviour
         if (_builtBody1 is not null)
         {
             Remove();
-            if (!EnableCollision) _physics?.Join(_builtBody1, _builtBody2!, false);
+            if (_builtJoined) _physics?.Join(_builtBody1, _builtBody2!, false);
         }
         _builtBody1 = null;
         _builtBody2 = null;
     }
-
-    private PhysicsWorld? _physics;
 
     protected Vector3 WorldAnchor => Transform.TransformPoint(Anchor);
 

@@ -8,6 +8,7 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<(Collider A, Collider B)> _triggerOverlaps = new();
     private readonly List<ContactEvent> _pendingContacts = new();
+    private readonly HashSet<(Collider, Collider)> _seenTriggerPairs = new();
     private HashSet<(Collider, Collider)> _touching = new();
     private HashSet<(Collider, Collider)> _touchingNow = new();
 
@@ -32,9 +33,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Turns this step's trigger overlaps and new touching pairs into events, in creation order of the colliders.</summary>
     private void CollectContacts()
     {
-        var seen = new HashSet<(Collider, Collider)>();
+        _seenTriggerPairs.Clear();
         foreach (var pair in _triggerOverlaps)
-            if (seen.Add(pair)) _pendingContacts.Add(new ContactEvent(pair.A, pair.B, null, null));
+            if (_seenTriggerPairs.Add(pair)) _pendingContacts.Add(new ContactEvent(pair.A, pair.B, null, null));
         _triggerOverlaps.Clear();
 
         _touchingNow.Clear();

@@ -30,7 +30,7 @@ public sealed partial class PhysicsWorld
     {
         public SuspensionWheel Wheel;
         public Vector3 Mount, Normal, Point, Forward, Side;
-        public float Load;
+        public float LoadImpulse;
         public BodyProxy? Ground;
         public float Limit, Friction, MinX, MaxX, MinY, MaxY, ImpulseX, ImpulseY, BiasX, BiasY, GroundSpeed;
         public bool Hold, Locked;
@@ -89,7 +89,7 @@ public sealed partial class PhysicsWorld
         foreach (var w in g.Wheels)
         {
             if (!w.IsActiveAndEnabled) continue;
-            if (Suspend(w, g.Proxy, frame, dt, dynamic, out var tyre)) g.Tyres.Add(tyre);
+            if (Suspend(w, g.Proxy, frame, dt, out var tyre)) g.Tyres.Add(tyre);
             else SpinFree(w, dt);
         }
         if (!dynamic || g.Tyres.Count == 0) return;
@@ -99,17 +99,18 @@ public sealed partial class PhysicsWorld
             for (var i = 0; i < tyres.Length; i++) SolveTyre(ref tyres[i], body, gravityStep);
         // The springs act after the tyres, all on the state of the sub-step's start. Before the tyres,
         // the pitch they start (and a hitch or the joints then stop) would reach the contacts as slip
-        // every sub-step and push a parked body along.
+        // every sub-step and push a parked body along. The ground pushes along its normal; the strut's
+        // share across it is the tyre's to carry, so a tilted body does not drift on level ground.
         foreach (ref var t in tyres)
         {
-            ApplyImpulse(body, t.Normal * t.Load, t.Mount);
-            if (t.Ground is not null) ApplyImpulse(t.Ground.Body, -t.Normal * t.Load, t.Point);
+            ApplyImpulse(body, t.Normal * t.LoadImpulse, t.Mount);
+            if (t.Ground is not null) ApplyImpulse(t.Ground.Body, -t.Normal * t.LoadImpulse, t.Point);
         }
         for (var i = 0; i < tyres.Length; i++) EndTyre(ref tyres[i], dt);
     }
 
     /// <summary>Ray cast and spring-damper impulse of one wheel, applied later; false when the wheel is in the air.</summary>
-    private bool Suspend(SuspensionWheel w, BodyProxy proxy, BodyFrame frame, float dt, bool dynamic, out TyreState tyre)
+    private bool Suspend(SuspensionWheel w, BodyProxy proxy, BodyFrame frame, float dt, out TyreState tyre)
     {
         tyre = default;
         var body = proxy.Body;
@@ -143,8 +144,6 @@ public sealed partial class PhysicsWorld
         w.IsGrounded = true;
         w.Compression = compression;
         var normal = hit.Normal.LengthSquared() > 0.5f ? hit.Normal : up;
-        // The ground pushes along its normal; the strut's share across it is the tyre's to carry, so a
-        // tilted body does not drift on level ground.
         var steer = Quaternion.CreateFromAxisAngle(up, w.SteerAngle * Mathematics.GameMath.Deg2Rad);
         var heading = Vector3.Transform(Vector3.Transform(w.ForwardInFrame, frame.Rotation), steer);
         var forward = heading - normal * Vector3.Dot(heading, normal);
@@ -155,7 +154,7 @@ public sealed partial class PhysicsWorld
             Wheel = w,
             Mount = mount,
             Normal = normal,
-            Load = impulse,
+            LoadImpulse = impulse,
             Point = hit.Point,
             Forward = forward,
             Side = Vector3.Cross(normal, forward),

@@ -20,6 +20,9 @@ public sealed partial class PhysicsWorld
     private readonly List<SuspensionWheel> _wheels = new();
     private readonly List<BodyProxy> _proxies = new();
     private readonly Dictionary<ulong, (Collider Collider, RigidBodyShape Shape)> _shapes = new();
+
+    // Kept here rather than on the colliders, so that a copy made from a template shares nothing.
+    private readonly Dictionary<Collider, List<RigidBodyShape>> _shapesOf = new();
     private World? _world;
     private bool _dirty;
     private int _substepCount = 4;
@@ -38,8 +41,18 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    private int _solverIterations = 6;
+
     /// <summary>Constraint solver iterations per sub-step; at least 1.</summary>
-    public int SolverIterations { get; set; } = 6;
+    public int SolverIterations
+    {
+        get => _solverIterations;
+        set
+        {
+            _solverIterations = Math.Max(1, value);
+            if (_world is not null) _world.SolverIterations = (_solverIterations, _world.SolverIterations.relaxation);
+        }
+    }
 
     public Vector3 Gravity
     {
@@ -57,8 +70,6 @@ public sealed partial class PhysicsWorld
     /// <summary>Seconds of one physics step (the engine's fixed step).</summary>
     internal float StepSeconds => _engine.Time.FixedDeltaTime;
 
-    internal GameEngine Engine => _engine;
-
     public IReadOnlyList<RigidBody> Bodies => _bodies;
     public IReadOnlyList<SuspensionWheel> Wheels => _wheels;
 
@@ -73,7 +84,7 @@ public sealed partial class PhysicsWorld
             // Sleeping bodies would stop reporting trigger overlaps.
             AllowDeactivation = false,
         };
-        w.SolverIterations = (Math.Max(1, SolverIterations), w.SolverIterations.relaxation);
+        w.SolverIterations = (_solverIterations, w.SolverIterations.relaxation);
         w.NarrowPhaseFilter = new TriggerFilter(this, w.NarrowPhaseFilter);
         w.PreSubStep += OnSubstep;
         return w;
@@ -81,25 +92,19 @@ public sealed partial class PhysicsWorld
 
     internal void MarkDirty() => _dirty = true;
 
-    private readonly Dictionary<(ulong, ulong), int> _joinedPairs = new();
-
-    private static (ulong, ulong) PairKey(JRigidBody a, JRigidBody b) =>
-        a.RigidBodyId < b.RigidBodyId ? (a.RigidBodyId, b.RigidBodyId) : (b.RigidBodyId, a.RigidBodyId);
-
-    /// <summary>Counts joints between two bodies; joined bodies do not collide.</summary>
-    internal void Join(JRigidBody a, JRigidBody b, bool joined)
+    internal void Register(Collider c)
     {
-        var key = PairKey(a, b);
-        var n = _joinedPairs.GetValueOrDefault(key) + (joined ? 1 : -1);
-        if (n > 0) _joinedPairs[key] = n;
-        else _joinedPairs.Remove(key);
+        // A copy of a template comes with the template's proxy; it gets its own.
+        if (c.Proxy is { } p && !p.Colliders.Contains(c)) c.Proxy = null;
+        Add(_colliders, c);
     }
 
-    internal bool AreJoined(JRigidBody? a, JRigidBody? b) =>
-        a is not null && b is not null && _joinedPairs.Count > 0 && _joinedPairs.ContainsKey(PairKey(a, b));
+    internal void Register(RigidBody b)
+    {
+        if (b.Proxy is { } p && p.Component != b) b.Proxy = null;
+        Add(_bodies, b);
+    }
 
-    internal void Register(Collider c) => Add(_colliders, c);
-    internal void Register(RigidBody b) => Add(_bodies, b);
     internal void Register(PhysicsJoint j) => Add(_joints, j);
     internal void Register(SuspensionWheel w) => Add(_wheels, w);
 
@@ -141,12 +146,16 @@ public sealed partial class PhysicsWorld
         _dirty = true;
     }
 
-    internal void RememberShape(RigidBodyShape s, Collider c) => _shapes[s.ShapeId] = (c, s);
+    internal void RememberShapes(Collider c, List<RigidBodyShape> shapes)
+    {
+        _shapesOf[c] = shapes;
+        foreach (var s in shapes) _shapes[s.ShapeId] = (c, s);
+    }
 
     internal void ForgetShapes(Collider c)
     {
-        foreach (var s in c.Shapes) _shapes.Remove(s.ShapeId);
-        c.Shapes.Clear();
+        if (!_shapesOf.Remove(c, out var shapes)) return;
+        foreach (var s in shapes) _shapes.Remove(s.ShapeId);
     }
 
     internal Collider? ColliderOf(ulong shapeId) => _shapes.TryGetValue(shapeId, out var e) ? e.Collider : null;
@@ -181,6 +190,7 @@ public sealed partial class PhysicsWorld
         _wheels.Clear();
         _proxies.Clear();
         _shapes.Clear();
+        _shapesOf.Clear();
         _joinedPairs.Clear();
         ResetContacts();
         _world?.Dispose();
@@ -207,15 +217,23 @@ public sealed partial class PhysicsWorld
         PushTransformsToBodies();
     }
 
+    private JRigidBody? _rayIgnore;
+    private bool _rayHitsTriggers;
+    private Jitter2.Collision.DynamicTree.RayCastFilterPre? _rayFilter;
+
+    /// <summary>The ray filter reads the current cast's options from fields, so that the wheels' many casts allocate nothing.</summary>
+    private bool RayAccepts(Jitter2.Collision.IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape s && _shapes.TryGetValue(s.ShapeId, out var e)
+        && (_rayHitsTriggers || !e.Collider.IsTrigger) && (_rayIgnore is null || s.RigidBody != _rayIgnore);
+
     internal bool RayCastNow(Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit, BodyProxy? ignore, bool hitTriggers)
     {
         hit = default;
         var length = direction.Length();
         if (!(length > 1e-9f) || !(maxDistance > 0f) || !float.IsFinite(length)) return false;
         var dir = direction / length;
-        var found = JitterWorld.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance,
-            proxy => proxy is RigidBodyShape s && _shapes.TryGetValue(s.ShapeId, out var e)
-                     && (hitTriggers || !e.Collider.IsTrigger) && (ignore is null || s.RigidBody != ignore.Body),
+        (_rayIgnore, _rayHitsTriggers) = (ignore?.Body, hitTriggers);
+        var found = JitterWorld.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, _rayFilter ??= RayAccepts,
             null, out var hitProxy, out var normal, out var lambda);
         if (!found || hitProxy is not RigidBodyShape shape || !_shapes.TryGetValue(shape.ShapeId, out var entry)) return false;
         hit = new RayHit(origin + dir * lambda, normal.ToNumerics(), lambda, entry.Collider);

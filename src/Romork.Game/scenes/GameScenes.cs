@@ -1,19 +1,30 @@
 using Romork.Engine.Core;
+using Romork.Game.Art;
+using Romork.Game.Common;
 
 namespace Romork.Game.Scenes;
 
 /// <summary>Registers every scene of the game with an engine.</summary>
 public static class GameScenes
 {
-    /// <summary>A scene with nothing in it: the default of headless runs until a start-up scene exists.</summary>
+    /// <summary>A scene with nothing in it, for runs that want no game content.</summary>
     public const string Empty = "empty";
 
-    /// <summary>The scene a fresh start of the game shows first.</summary>
-    public static string StartScene => Empty;
+    /// <summary>A picture, a caption and a counting GUI button, for smoke tests of input and drawing.</summary>
+    public const string GuiDemo = "gui_demo";
+
+    /// <summary>The scene a fresh start of the game shows first: the level selection, until the main pages exist.</summary>
+    public static string StartScene => MainMenuScene.Name;
 
     public static void Register(GameEngine engine)
     {
         engine.Scenes.Register(Empty, static _ => { });
+        LevelSceneBuilder.Register(engine);
+        ClassStateReport.Register(engine);
+        engine.Scenes.Register(GuiDemo, GuiDemoScene.Build);
         engine.Scenes.Register(PhysicsDemoScene.Name, PhysicsDemoScene.Build);
+        GameArt.RegisterAll(engine.Resources);
+        MainMenuScene.Register(engine);
+        LoadingScene.Register(engine);
     }
 }

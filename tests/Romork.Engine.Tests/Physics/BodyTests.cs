@@ -100,3 +100,35 @@ public class BodyTests
         Assert.NotEqual(Quaternion.Identity, spinner.Transform.Rotation);
     }
 }
+
+public class BodyCopyTests
+{
+    [Fact]
+    public void CopiesOfABodyTemplateSimulateOnTheirOwn()
+    {
+        using var host = PhysicsFixtures.Start(s =>
+        {
+            PhysicsFixtures.Ground(s);
+            PhysicsFixtures.Car(s, "template", new Vector3(0f, 0.9f, 0f));
+        });
+        var scene = host.Engine.Scenes.Current;
+        var template = scene.Find("template")!;
+        host.Step(50);
+        var copy = scene.Instantiate(template, new Vector3(10f, 0.9f, 0f), Quaternion.Identity);
+        host.Step(100);
+        var templateBody = template.GetComponent<RigidBody>()!;
+        var copyBody = copy.GetComponent<RigidBody>()!;
+        Assert.Equal(2, host.Engine.Physics.Bodies.Count);
+        Assert.Equal(10f, copy.Transform.Position.X, 2);
+        Assert.Equal(0f, template.Transform.Position.X, 2);
+        Assert.All(copy.Wheels(), w => Assert.True(w.IsGrounded && w.AttachedBody == copyBody));
+        Assert.All(template.Wheels(), w => Assert.Same(templateBody, w.AttachedBody));
+        copy.Destroy();
+        host.Step(20);
+        Assert.True(template.Wheels().All(w => w.IsGrounded));
+        Assert.True(host.Engine.Physics.RayCast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, 10f, out var hit));
+        Assert.Same(template.GetComponent<BoxCollider>(), hit.Collider);
+        Assert.False(host.Engine.Physics.RayCast(new Vector3(10f, 5f, 0f), -Vector3.UnitY, 4.5f, out _));
+        host.AssertNoExceptions();
+    }
+}

@@ -72,6 +72,27 @@ public class ContactTests
     }
 
     [Fact]
+    public void ContactOfAColliderOnAChildReachesTheChildAndTheBodysObject()
+    {
+        using var host = Start(s =>
+        {
+            Trigger(s, "WinPoint", new Vector3(0f, 1f, 0f), new Vector3(2f, 2f, 2f));
+            var truck = s.CreateObject("truck", localPosition: new Vector3(0f, 1f, 0f));
+            truck.AddComponent<RigidBody>(b => b.UseGravity = false);
+            truck.AddComponent<ContactRecorder>();
+            var cab = s.CreateObject("cab", truck, new Vector3(0f, 0f, 0.5f));
+            cab.AddComponent<BoxCollider>();
+            cab.AddComponent<ContactRecorder>();
+        });
+        // Behaviours start after the first frame's physics step, so four frames deliver three stays.
+        host.Step(4);
+        var scene = host.Engine.Scenes.Current;
+        Assert.Equal(3, scene.Find("truck")!.GetComponent<ContactRecorder>()!.Stays.Count);
+        Assert.Equal(3, scene.Find("truck/cab")!.GetComponent<ContactRecorder>()!.Stays.Count);
+        Assert.Same(scene.Find("truck")!.GetComponent<RigidBody>(), scene.Find("truck/cab")!.GetComponent<BoxCollider>()!.AttachedBody);
+    }
+
+    [Fact]
     public void ContactsOfOneStepArriveInCreationOrderOfTheColliders()
     {
         var order = new List<string>();

@@ -115,4 +115,68 @@ public class SuspensionWheelTests
         Assert.True(car.Transform.Forward.X > 0.2f, $"forward {car.Transform.Forward}");
         Assert.True(wheels[2].Rpm > 10f);
     }
+
+    [Fact]
+    public void PluggedTyreModelGetsTheContactAndItsForceDrivesTheBody()
+    {
+        var tyre = new RecordingTyre();
+        using var host = Start(s =>
+        {
+            Ground(s).GetComponent<TerrainCollider>()!.Surface = SurfaceKind.Sand;
+            Car(s, "car", new Vector3(0f, 0.9f, 0f));
+        });
+        var car = host.Engine.Scenes.Current.Find("car")!;
+        host.Step(50);
+        var body = car.GetComponent<RigidBody>()!;
+        body.Velocity = new Vector3(0f, 0f, 6f);
+        foreach (var w in car.Wheels())
+        {
+            w.TyreModel = tyre;
+            w.SteerAngle = w.Name.StartsWith('F') ? 30f : 0f;
+        }
+        host.Step(50);
+        // A tyre without grip neither turns nor slows the body, whatever the steering.
+        Assert.Equal(6f, body.Velocity.Z, 1);
+        Assert.True(MathF.Abs(car.Transform.Position.X) < 0.05f);
+        var seen = tyre.Seen[^1];
+        Assert.Equal(SurfaceKind.Sand, seen.Surface);
+        Assert.Equal(CarMass * 9.81f / 4f, seen.Load, 0);
+        Assert.Equal(0.6f, seen.Friction, 3);
+        Assert.Equal(CarRadius, seen.Radius);
+        // The front tyres, turned 30 degrees off the 6 m/s path, slide sideways at 6 · sin 30° = 3 m/s.
+        Assert.Contains(tyre.Seen, c => MathF.Abs(MathF.Abs(c.LateralSpeed) - 3f) < 0.1f);
+    }
+
+    [Fact]
+    public void WheelInTheAirHangsAtFullTravelAndSpinsFromItsTorques()
+    {
+        using var host = Start(s => Car(s, "car", new Vector3(0f, 10f, 0f)).GetComponent<RigidBody>()!.UseGravity = false);
+        var car = host.Engine.Scenes.Current.Find("car")!;
+        var wheel = car.Wheels()[0];
+        wheel.MotorTorque = 50f;
+        host.Step(50);
+        Assert.False(wheel.IsGrounded);
+        Assert.Equal(default, wheel.GroundHit);
+        Assert.Equal(0f, wheel.Compression);
+        wheel.GetWorldPose(out var pose, out _);
+        Assert.Equal(wheel.Transform.TransformPoint(wheel.Center) - wheel.Transform.Up * CarTravel, pose);
+        // 50 N·m for 1 s on a 20 kg, 0.35 m disc: 50 / (0.5 · 20 · 0.35²) = 40.8 rad/s.
+        var spun = 50f / (0.5f * 20f * CarRadius * CarRadius) * 60f / (2f * MathF.PI);
+        Assert.Equal(spun, wheel.Rpm, spun * 0.01f);
+        wheel.MotorTorque = 0f;
+        wheel.BrakeTorque = 100f;
+        host.Step(30);
+        Assert.Equal(0f, wheel.Rpm);
+    }
+
+    private sealed class RecordingTyre : ITyreModel
+    {
+        public List<TyreContact> Seen = new();
+
+        public TyreForce Compute(in TyreContact contact)
+        {
+            Seen.Add(contact);
+            return default;
+        }
+    }
 }
