@@ -25,7 +25,7 @@ public sealed class BallSocketJoint : PhysicsJoint
         _socket.Initialize(WorldAnchor.ToJ());
         // Soft, a loaded hitch keeps a standing error whose correction the tyres feel as motion, and a parked pair creeps.
         _socket.Softness = 0f;
-        if (ConeAngle <= 0f) return;
+        if (!(ConeAngle > 0f)) return;
         _cone = world.CreateConstraint<ConeLimit>(own, other);
         _cone.Initialize(WorldAxis(ConeAxis).ToJ(), AngularLimit.FromDegree(0f, MathF.Min(ConeAngle, 179f)));
         // Soft, a steady push (a trailer folded against the truck) creeps far past the limit.

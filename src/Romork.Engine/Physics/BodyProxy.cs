@@ -129,7 +129,16 @@ internal sealed class BodyProxy
                 continue;
             }
             var shapes = new List<RigidBodyShape>();
-            c.CreateShapes(frame, shapes);
+            try
+            {
+                c.CreateShapes(frame, shapes);
+            }
+            catch (ArgumentException ex)
+            {
+                // Jitter2 refuses shapes it cannot use (a mesh of only degenerate triangles, say).
+                c.Log.Error($"{c.GetType().Name} on '{c.Object.Path}' has no shape: {ex.Message}");
+                shapes.Clear();
+            }
             _physics.RememberShapes(c, shapes);
             (c.IsTrigger ? triggers : solid).AddRange(shapes);
         }

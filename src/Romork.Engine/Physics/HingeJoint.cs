@@ -19,8 +19,8 @@ public sealed class HingeJoint : PhysicsJoint
 
     private protected override void Create(Jitter2.World world, JRigidBody own, JRigidBody other)
     {
-        var min = Math.Clamp(MathF.Min(MinAngle, MaxAngle), -180f, 180f);
-        var max = Math.Clamp(MathF.Max(MinAngle, MaxAngle), -180f, 180f);
+        var min = float.IsFinite(MinAngle) ? Math.Clamp(MathF.Min(MinAngle, MaxAngle), -180f, 180f) : -180f;
+        var max = float.IsFinite(MaxAngle) ? Math.Clamp(MathF.Max(MinAngle, MaxAngle), -180f, 180f) : 180f;
         var limit = min <= -180f && max >= 180f ? AngularLimit.Full : AngularLimit.FromDegree(min, max);
         _joint = new JHingeJoint(world, own, other, WorldAnchor.ToJ(), WorldAxis(Axis).ToJ(), limit);
     }

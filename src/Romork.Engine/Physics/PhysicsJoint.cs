@@ -43,7 +43,15 @@ public abstract class PhysicsJoint : Behaviour
         if (own == _builtBody1 && other == _builtBody2 && own is not null) return;
         RemoveConstraint();
         if (own is null || other is null || own == other) return;
-        Create(physics.JitterWorld, own, other);
+        try
+        {
+            Create(physics.JitterWorld, own, other);
+        }
+        catch (ArgumentException ex)
+        {
+            Log.Error($"{GetType().Name} on '{Object.Path}' is not built: {ex.Message}");
+            return;
+        }
         _builtBody1 = own;
         _builtBody2 = other;
         _builtJoined = !EnableCollision;

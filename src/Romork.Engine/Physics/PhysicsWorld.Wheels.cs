@@ -59,6 +59,7 @@ public sealed partial class PhysicsWorld
             var inverse = Quaternion.Inverse(frame.Rotation);
             foreach (var w in g.Wheels)
             {
+                w.KeepInputsFinite();
                 var t = w.Transform;
                 w.MountInFrame = frame.ToFrame(t.TransformPoint(w.Center));
                 w.UpInFrame = Vector3.Normalize(Vector3.Transform(t.Up, inverse));

@@ -226,11 +226,13 @@ public sealed partial class PhysicsWorld
         proxy is RigidBodyShape s && _shapes.TryGetValue(s.ShapeId, out var e)
         && (_rayHitsTriggers || !e.Collider.IsTrigger) && (_rayIgnore is null || s.RigidBody != _rayIgnore);
 
+    internal static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
     internal bool RayCastNow(Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit, BodyProxy? ignore, bool hitTriggers)
     {
         hit = default;
         var length = direction.Length();
-        if (!(length > 1e-9f) || !(maxDistance > 0f) || !float.IsFinite(length)) return false;
+        if (!(length > 1e-9f) || !(maxDistance > 0f) || !float.IsFinite(length) || !IsFinite(origin)) return false;
         var dir = direction / length;
         (_rayIgnore, _rayHitsTriggers) = (ignore?.Body, hitTriggers);
         var found = JitterWorld.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, _rayFilter ??= RayAccepts,

@@ -84,6 +84,39 @@ public sealed class SuspensionWheel : Core.Behaviour
 
     public float Inertia => 0.5f * MathF.Max(Mass, 0.01f) * Radius * Radius;
 
+    private bool _reportedBadInput;
+
+    /// <summary>Replaces settings that are not finite numbers (which would poison the whole body) by safe values, saying so once.</summary>
+    internal void KeepInputsFinite()
+    {
+        var bad = false;
+        Fix(ref Radius, 0.4f, ref bad);
+        Fix(ref SuspensionDistance, 0.3f, ref bad);
+        Fix(ref Spring, 35000f, ref bad);
+        Fix(ref Damper, 4500f, ref bad);
+        Fix(ref TargetPosition, 0.5f, ref bad);
+        Fix(ref Mass, 20f, ref bad);
+        Fix(ref SteerAngle, 0f, ref bad);
+        Fix(ref MotorTorque, 0f, ref bad);
+        Fix(ref BrakeTorque, 0f, ref bad);
+        Fix(ref RollingResistance, 0.015f, ref bad);
+        if (!PhysicsWorld.IsFinite(Center))
+        {
+            Center = Vector3.Zero;
+            bad = true;
+        }
+        if (!bad || _reportedBadInput) return;
+        _reportedBadInput = true;
+        Log.Error($"Suspension wheel on '{Object.Path}' was given a value that is not a finite number; it was replaced.");
+    }
+
+    private static void Fix(ref float value, float safe, ref bool bad)
+    {
+        if (float.IsFinite(value)) return;
+        value = safe;
+        bad = true;
+    }
+
     public bool TryGetGroundHit(out WheelHit hit)
     {
         hit = GroundHit;

@@ -27,6 +27,8 @@ internal static class TriangleShapes
         for (var i = 0; i < placed.Length; i++) placed[i] = frame.ToFrame(t.TransformPoint(vertices[i])).ToJ();
         var index = indices as int[] ?? indices.ToArray();
         var mesh = new TriangleMesh(placed, index, ignoreDegenerated: true);
+        var before = into.Count;
         into.AddRange(TriangleShape.CreateAllShapes(mesh));
+        if (into.Count == before) owner.Log.Error($"{owner.GetType().Name} on '{owner.Object.Path}' has no shape: every triangle is degenerate.");
     }
 }
