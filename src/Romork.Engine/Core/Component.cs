@@ -24,6 +24,7 @@ public abstract class Component
     public PreferenceStore Prefs => Engine.Prefs;
     public SceneManager Scenes => Engine.Scenes;
     public Screen Screen => Engine.Screen;
+    public Rendering.Graphics Graphics => Engine.Graphics;
 
     internal bool Created { get; set; }
     internal bool Destroyed { get; set; }

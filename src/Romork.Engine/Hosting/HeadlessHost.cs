@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Romork.Engine.Core;
+using Romork.Engine.Rendering;
 
 namespace Romork.Engine.Hosting;
 
@@ -26,6 +27,8 @@ public sealed class HeadlessHost : IDisposable
             Seed = options.Seed,
             LogToStderr = options.LogToStderr,
         });
+        Engine.Renderer = new HeadlessRenderer();
+        Engine.ReportSections.Add(RenderingReport.Key, RenderingReport.Build);
         registerScenes?.Invoke(Engine);
     }
 
