@@ -1,4 +1,6 @@
 using Romork.Engine.Diagnostics;
+using Romork.Engine.Input;
+using Romork.Engine.Resources;
 using Romork.Engine.Storage;
 using Romork.Engine.Timing;
 
@@ -25,6 +27,8 @@ public abstract class Component
     public SceneManager Scenes => Engine.Scenes;
     public Screen Screen => Engine.Screen;
     public Rendering.Graphics Graphics => Engine.Graphics;
+    public InputState Input => Engine.Input;
+    public ResourceLibrary Resources => Engine.Resources;
 
     internal bool Created { get; set; }
     internal bool Destroyed { get; set; }

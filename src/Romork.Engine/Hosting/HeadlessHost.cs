@@ -29,11 +29,16 @@ public sealed class HeadlessHost : IDisposable
         });
         Engine.Renderer = new HeadlessRenderer();
         Engine.ReportSections.Add(RenderingReport.Key, RenderingReport.Build);
+        Input = new ScriptedInput(Engine);
+        Engine.Input.Sources.Add(Input);
         registerScenes?.Invoke(Engine);
     }
 
     public HeadlessOptions Options { get; }
     public GameEngine Engine { get; }
+
+    /// <summary>Input planned by frame, from the test in-process or from an input script.</summary>
+    public ScriptedInput Input { get; }
 
     public void Load(string scene) => Engine.Scenes.LoadNow(scene);
 

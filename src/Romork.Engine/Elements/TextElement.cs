@@ -1,0 +1,25 @@
+using System.Numerics;
+using Romork.Engine.Core;
+using Romork.Engine.Rendering;
+
+namespace Romork.Engine.Elements;
+
+/// <summary>
+/// A text drawn over the scene at its placement point (the object's position x and y as fractions of
+/// the screen from the bottom-left corner) moved by <see cref="PixelOffset"/> pixels, y up.
+/// </summary>
+public sealed class TextElement : Behaviour
+{
+    public string Text = "";
+
+    /// <summary>Font size in pixels; 0 takes the renderer's default.</summary>
+    public int FontSize;
+
+    public Vector2 PixelOffset;
+    public Color Color = Color.White;
+
+    public Vector2 PlacementPoint => new(Transform.Position.X, Transform.Position.Y);
+
+    /// <summary>Where the text is anchored, in pixels from the bottom-left corner, y up.</summary>
+    public Vector2 ScreenPoint => PlacementPoint * new Vector2(Screen.Width, Screen.Height) + PixelOffset;
+}
