@@ -74,6 +74,7 @@ public sealed class Graphics
         if (!_shaders.TryGetValue(name, out var shader))
         {
             shader = new Shader(name);
+            shader.IsSupported = Device.CanRun(shader);
             _shaders[name] = shader;
         }
         return shader;

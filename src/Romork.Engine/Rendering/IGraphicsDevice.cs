@@ -5,6 +5,9 @@ public interface IGraphicsDevice
 {
     bool SupportsImageEffects { get; }
 
+    /// <summary>Whether the shader of that name exists and compiles here.</summary>
+    bool CanRun(Shader shader);
+
     /// <summary>Draws source over the whole of destination, through the material's shader when one is given.</summary>
     void Blit(RenderTexture source, RenderTexture destination, Material? material);
 
@@ -18,6 +21,8 @@ public sealed class NullGraphicsDevice : IGraphicsDevice
     public static NullGraphicsDevice Instance { get; } = new();
 
     public bool SupportsImageEffects => true;
+
+    public bool CanRun(Shader shader) => true;
 
     public void Blit(RenderTexture source, RenderTexture destination, Material? material)
     {

@@ -11,6 +11,7 @@ public class PostProcessTests
     {
         public readonly List<(RenderTexture Source, RenderTexture Destination, Material? Material)> Blits = new();
         public bool SupportsImageEffects { get; set; } = true;
+        public bool CanRun(Shader shader) => true;
         public void Blit(RenderTexture source, RenderTexture destination, Material? material) => Blits.Add((source, destination, material));
         public ScreenImage ReadScreen(int width, int height) => new(width, height);
     }

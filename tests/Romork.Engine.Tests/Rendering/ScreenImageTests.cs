@@ -10,6 +10,7 @@ public class ScreenImageTests
     private sealed class GradientDevice : IGraphicsDevice
     {
         public bool SupportsImageEffects => true;
+        public bool CanRun(Shader shader) => true;
         public void Blit(RenderTexture source, RenderTexture destination, Material? material) { }
 
         /// <summary>Each pixel holds its own column and its row counted from the top.</summary>
