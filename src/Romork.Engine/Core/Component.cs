@@ -1,4 +1,5 @@
 using Romork.Engine.Diagnostics;
+using Romork.Engine.Gui;
 using Romork.Engine.Input;
 using Romork.Engine.Resources;
 using Romork.Engine.Storage;
@@ -29,6 +30,7 @@ public abstract class Component
     public Rendering.Graphics Graphics => Engine.Graphics;
     public InputState Input => Engine.Input;
     public ResourceLibrary Resources => Engine.Resources;
+    public ImmediateGui Gui => Engine.Gui;
 
     internal bool Created { get; set; }
     internal bool Destroyed { get; set; }

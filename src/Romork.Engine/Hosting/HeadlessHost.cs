@@ -31,6 +31,7 @@ public sealed class HeadlessHost : IDisposable
         Engine.ReportSections.Add(RenderingReport.Key, RenderingReport.Build);
         Input = new ScriptedInput(Engine);
         Engine.Input.Sources.Add(Input);
+        ScreenReport.Register(Engine);
         registerScenes?.Invoke(Engine);
     }
 

@@ -54,6 +54,7 @@ public sealed class InputState : IInputSink
 
     public bool GetKeyDown(Key key) => _keysDown.Contains(key);
     public bool GetKey(Key key) => _keysHeld.Contains(key);
+    public bool AnyKeyDown => _keysDown.Count > 0;
 
     private static bool InRange(int button) => button is >= 0 and < MouseButtons;
 

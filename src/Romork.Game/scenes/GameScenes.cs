@@ -8,11 +8,15 @@ public static class GameScenes
     /// <summary>A scene with nothing in it: the default of headless runs until a start-up scene exists.</summary>
     public const string Empty = "empty";
 
+    /// <summary>A picture, a caption and a counting GUI button, for smoke tests of input and drawing.</summary>
+    public const string GuiDemo = "gui_demo";
+
     /// <summary>The scene a fresh start of the game shows first.</summary>
     public static string StartScene => Empty;
 
     public static void Register(GameEngine engine)
     {
         engine.Scenes.Register(Empty, static _ => { });
+        engine.Scenes.Register(GuiDemo, GuiDemoScene.Build);
     }
 }

@@ -20,10 +20,11 @@ internal static class HeadlessCommand
         var dataDir = CommonOptions.DataDir();
         var report = new Option<string?>("--report") { Description = "Where to write the report: a file, or - for standard output." };
         var seed = CommonOptions.Seed();
+        var input = new Option<string?>("--input") { Description = "Input script: JSON lines, each with a 0-based frame and one event (see docs/headless.md)." };
 
         var cmd = new Command("headless", "Run the game without a window for a number of frames.")
         {
-            scene, frames, screen, dt, platform, dataDir, report, seed,
+            scene, frames, screen, dt, platform, dataDir, report, seed, input,
         };
         frames.Validators.Add(r =>
         {
@@ -66,6 +67,8 @@ internal static class HeadlessCommand
                 return 2;
             }
             host.Load(sceneName);
+            var script = result.GetValue(input);
+            if (script is not null && !LoadInputScript(script, host)) return 2;
             host.Step(result.GetValue(frames));
             var json = host.Report().ToJsonString(HeadlessReport.Indented);
             var target = result.GetValue(report);
@@ -75,5 +78,23 @@ internal static class HeadlessCommand
             return 0;
         });
         return cmd;
+    }
+
+    private static bool LoadInputScript(string path, HeadlessHost host)
+    {
+        try
+        {
+            InputScript.Load(File.ReadAllText(path), Path.GetFileName(path), host.Input);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot read the input script '{path}': {ex.Message}");
+        }
+        catch (InputScriptException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
+        }
+        return false;
     }
 }
