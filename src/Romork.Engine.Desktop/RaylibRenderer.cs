@@ -19,6 +19,7 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly GpuCache<Resources.Texture, Texture2D> _textures;
     private readonly SceneDrawer _scene;
     private readonly ElementDrawer _elements;
+    private readonly GuiDrawer _gui;
     private bool _drawing;
 
     public RaylibRenderer(GameEngine engine, FontLibrary fonts, string shaderFolder)
@@ -31,6 +32,7 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         Device = new RaylibGraphicsDevice(engine.Graphics, _shaders, _textures);
         _scene = new SceneDrawer(engine, _shaders, _meshes, _textures, fonts);
         _elements = new ElementDrawer(engine, _textures, fonts);
+        _gui = new GuiDrawer(_textures, fonts);
     }
 
     public RaylibGraphicsDevice Device { get; }
@@ -48,6 +50,7 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         {
             DrawScene();
             _elements.Draw();
+            _gui.Draw(_engine.Gui.LastPass);
         }
         catch (Exception ex)
         {
