@@ -53,13 +53,15 @@ internal sealed class FontLibrary : IDisposable
         return new LoadedFont(font, Owned: true);
     }
 
-    /// <summary>Printable ASCII, Latin-1 and Latin Extended-A (Turkish, German), and Cyrillic.</summary>
+    /// <summary>Printable ASCII, Latin-1 and Latin Extended-A (Turkish, German), and Cyrillic letters.</summary>
     private static int[] BuildCodepoints()
     {
         var list = new List<int>();
         for (var c = 32; c <= 126; c++) list.Add(c);
         for (var c = 0xA0; c <= 0x17F; c++) list.Add(c);
-        for (var c = 0x400; c <= 0x4FF; c++) list.Add(c);
+        // Cyrillic without the combining marks 0x483..0x489, which raylib cannot place as glyphs.
+        for (var c = 0x400; c <= 0x4FF; c++)
+            if (c is < 0x483 or > 0x489) list.Add(c);
         return list.ToArray();
     }
 

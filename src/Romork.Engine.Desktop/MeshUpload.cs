@@ -11,6 +11,8 @@ namespace Romork.Engine.Desktop;
 /// </summary>
 internal static unsafe class MeshUpload
 {
+    private static readonly int[] Reversed = [0, 2, 1];
+
     public static RlMesh[] Upload(Rendering.Mesh mesh, Log log)
     {
         try
@@ -39,7 +41,9 @@ internal static unsafe class MeshUpload
         var uv = mesh.Uv;
         for (var i = 0; i < tris.Length; i++)
         {
-            var index = tris[i];
+            // Front faces wind clockwise on screen in the engine and counter-clockwise in OpenGL;
+            // z is negated on the way, which leaves the picture as it is, so each triangle is reversed.
+            var index = tris[i - i % 3 + Reversed[i % 3]];
             var p = v[index];
             var normal = n.Length > 0 ? n[index] : FaceNormal(v, tris, i - i % 3);
             var t = uv.Length > 0 ? uv[index] : Vector2.Zero;
