@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Romork.Engine.Application;
 using Romork.Engine.Core;
 using Romork.Engine.Input;
 using Romork.Engine.Rendering;
@@ -42,6 +43,7 @@ public sealed class DesktopHost : IDisposable
         _fonts = new FontLibrary(options.FontFile is null ? FontLocator.Find() : options.FontFile.Length == 0 ? null : options.FontFile, Engine.Log);
         _renderer = new RaylibRenderer(Engine, _fonts, options.ShaderFolder ?? ShaderCache.DefaultFolder);
         Engine.Graphics.Device = _renderer.Device;
+        Engine.Application.Launcher = new SystemLinkLauncher();
         Engine.Renderer = _renderer;
         Engine.Input.Sources.Add(new DesktopInput(Engine));
         Engine.Input.Sources.Add(new VirtualFingers(Engine, new RaylibControls()));
@@ -53,7 +55,8 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Whether a TrueType font was found; without one texts use raylib's built-in font.</summary>
     public bool HasFontFile => _fonts.HasFontFile;
 
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    /// <summary>The window's close button, or the game asked to quit.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose() || Engine.Application.QuitRequested;
 
     public void Load(string scene) => Engine.Scenes.LoadNow(scene);
 

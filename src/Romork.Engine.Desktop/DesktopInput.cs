@@ -17,17 +17,7 @@ internal sealed class DesktopInput(GameEngine engine) : IInputSource
 
     public void Feed(int frame, IInputSink sink)
     {
-        var raw = Raylib.GetMousePosition();
-        var position = new Vector2(raw.X, engine.Screen.Height - raw.Y);
-        sink.MousePosition(position);
-        for (var b = 0; b < Buttons.Length; b++)
-        {
-            if (Raylib.IsMouseButtonPressed(Buttons[b])) sink.MouseButton(b, true);
-            if (Raylib.IsMouseButtonReleased(Buttons[b])) sink.MouseButton(b, false);
-        }
-        if (engine.Platform.IsHandheld()) FeedFinger(sink, position);
-        var wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0f) sink.Scroll(wheel);
+        Emit(ReadPointer(), engine.Platform.IsHandheld(), engine.Screen.Height, sink);
         foreach (var (key, rl) in KeyMap.Keys)
         {
             if (Raylib.IsKeyPressed(rl)) sink.Key(key, true);
@@ -36,11 +26,36 @@ internal sealed class DesktopInput(GameEngine engine) : IInputSource
         FeedText(sink);
     }
 
-    private static void FeedFinger(IInputSink sink, Vector2 position)
+    private static PointerFrame ReadPointer()
     {
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) sink.Touch(0, TouchPhase.Began, position);
-        else if (Raylib.IsMouseButtonDown(MouseButton.Left)) sink.Touch(0, TouchPhase.Moved, position);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) sink.Touch(0, TouchPhase.Ended, position);
+        var pressed = new bool[Buttons.Length];
+        var released = new bool[Buttons.Length];
+        for (var b = 0; b < Buttons.Length; b++)
+        {
+            pressed[b] = Raylib.IsMouseButtonPressed(Buttons[b]);
+            released[b] = Raylib.IsMouseButtonReleased(Buttons[b]);
+        }
+        return new PointerFrame(Raylib.GetMousePosition(), pressed, released, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
+    }
+
+    /// <summary>One frame of the pointer as engine events; window positions are from the top left, y down.</summary>
+    internal static void Emit(PointerFrame p, bool handheld, int screenHeight, IInputSink sink)
+    {
+        var position = new Vector2(p.Position.X, screenHeight - p.Position.Y);
+        sink.MousePosition(position);
+        for (var b = 0; b < p.Pressed.Length; b++)
+        {
+            if (p.Pressed[b]) sink.MouseButton(b, true);
+            if (p.Released[b]) sink.MouseButton(b, false);
+        }
+        if (handheld)
+        {
+            // A press and release within one window frame still gives a began, then an ended frame.
+            if (p.Pressed[0]) sink.Touch(0, TouchPhase.Began, position);
+            else if (p.LeftDown) sink.Touch(0, TouchPhase.Moved, position);
+            if (p.Released[0]) sink.Touch(0, TouchPhase.Ended, position);
+        }
+        if (p.Wheel != 0f) sink.Scroll(p.Wheel);
     }
 
     private static void FeedText(IInputSink sink)
@@ -54,3 +69,6 @@ internal sealed class DesktopInput(GameEngine engine) : IInputSource
         if (text is not null) sink.Text(text.ToString());
     }
 }
+
+/// <summary>What the window reported of the mouse in one frame: buttons left, right, middle.</summary>
+internal readonly record struct PointerFrame(Vector2 Position, bool[] Pressed, bool[] Released, bool LeftDown, float Wheel);

@@ -51,4 +51,25 @@ public class HeadlessCommandTests
             File.Delete(file);
         }
     }
+
+    [Fact]
+    public void ACorruptPreferenceFileIsKeptBesideTheNewOneAndLogged()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"romork-data-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "prefs.json"), "{ not json");
+            var (exit, stdout, stderr) = CliRun.Run("headless", "--frames", "1", "--data-dir", folder, "--report", "-");
+            Assert.True(exit == 0, stderr);
+            var aside = Assert.Single(Directory.GetFiles(folder, "prefs.json.corrupt-*"));
+            Assert.Equal("{ not json", File.ReadAllText(aside));
+            var log = JsonNode.Parse(stdout)!["log"]!.AsArray().Select(l => (string)l!).ToList();
+            Assert.Contains(log, l => l.Contains(Path.GetFileName(aside)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -1,7 +1,9 @@
+using Romork.Engine.Application;
 using Romork.Engine.Diagnostics;
 using Romork.Engine.Gui;
 using Romork.Engine.Input;
 using Romork.Engine.Resources;
+using Romork.Engine.Net;
 using Romork.Engine.Storage;
 using Romork.Engine.Timing;
 
@@ -31,6 +33,8 @@ public abstract class Component
     public InputState Input => Engine.Input;
     public ResourceLibrary Resources => Engine.Resources;
     public ImmediateGui Gui => Engine.Gui;
+    public ApplicationServices Application => Engine.Application;
+    public HttpService Http => Engine.Http;
 
     internal bool Created { get; set; }
     internal bool Destroyed { get; set; }

@@ -13,4 +13,5 @@ public sealed record EngineOptions
     public int? Seed { get; init; }
     public float FixedDeltaTime { get; init; } = 0.02f;
     public bool LogToStderr { get; init; } = true;
+    public Application.AppSettings App { get; init; } = new();
 }

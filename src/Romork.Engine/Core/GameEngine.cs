@@ -35,6 +35,8 @@ public sealed partial class GameEngine : IDisposable
         Sequences = new SequenceRunner(this);
         Timers = new TimerRunner(this);
         Scenes = new SceneManager(this);
+        InitApplicationServices();
+        Hosting.ScreenReport.Register(this);
         InitModules();
     }
 
@@ -61,6 +63,8 @@ public sealed partial class GameEngine : IDisposable
     public void RunFrame(float unscaledDeltaTime)
     {
         Time.BeginFrame(unscaledDeltaTime);
+        // Downloads that finished since the last frame become visible now, to every component alike.
+        Http.PublishFinished();
         Lifecycle.InFrame = true;
         try
         {
@@ -136,6 +140,7 @@ public sealed partial class GameEngine : IDisposable
     public void Dispose()
     {
         UnloadScene(Scenes.Current);
+        Http.Dispose();
         Log.Dispose();
     }
 }

@@ -17,8 +17,6 @@ public sealed class GuiStyle
     public int FontSize;
     public Color TextColor = Color.White;
     public TextAlignment Alignment = TextAlignment.UpperLeft;
-
-    public GuiStyle Clone() => (GuiStyle)MemberwiseClone();
 }
 
 /// <summary>The styles controls use when none is given. Changes stay until changed again, across frames and scenes.</summary>

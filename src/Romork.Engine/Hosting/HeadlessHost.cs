@@ -26,12 +26,12 @@ public sealed class HeadlessHost : IDisposable
             UserDataFolder = folder,
             Seed = options.Seed,
             LogToStderr = options.LogToStderr,
+            App = options.App,
         });
         Engine.Renderer = new HeadlessRenderer();
         Engine.ReportSections.Add(RenderingReport.Key, RenderingReport.Build);
         Input = new ScriptedInput(Engine);
         Engine.Input.Sources.Add(Input);
-        ScreenReport.Register(Engine);
         registerScenes?.Invoke(Engine);
     }
 

@@ -16,4 +16,5 @@ public sealed record HeadlessOptions
 
     public int Seed { get; init; } = 1;
     public bool LogToStderr { get; init; }
+    public Application.AppSettings App { get; init; } = new();
 }

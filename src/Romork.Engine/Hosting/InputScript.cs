@@ -139,7 +139,7 @@ public static class InputScript
 
     private static float Number(JsonNode? node, string what)
     {
-        if (node is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<double>(out var d) && double.IsFinite(d) && Math.Abs(d) < 1e7)
+        if (node is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<double>(out var d) && double.IsFinite(d) && Math.Abs(d) <= float.MaxValue)
             return (float)d;
         throw new FormatException($"{what} must be a number.");
     }

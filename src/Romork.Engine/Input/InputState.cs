@@ -43,10 +43,6 @@ public sealed class InputState : IInputSink
     /// <summary>Characters typed during this frame.</summary>
     public string TextInput { get; private set; } = "";
 
-    public bool GetMouseButtonDown(int button) => InRange(button) && _buttonDown[button];
-    public bool GetMouseButton(int button) => InRange(button) && _buttonHeld[button];
-    public bool GetMouseButtonUp(int button) => InRange(button) && _buttonUp[button];
-
     public bool PrimaryButtonDown => _buttonDown[0];
     public bool PrimaryButtonHeld => _buttonHeld[0];
     public bool PrimaryButtonUp => _buttonUp[0];

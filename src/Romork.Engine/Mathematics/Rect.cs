@@ -12,8 +12,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public float XMax => MathF.Max(X, X + Width);
     public float YMin => MathF.Min(Y, Y + Height);
     public float YMax => MathF.Max(Y, Y + Height);
-    public Vector2 Position => new(X, Y);
-    public Vector2 Size => new(Width, Height);
     public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
 
     /// <summary>Minimum edges inclusive, maximum edges exclusive, so that tiled rectangles never share a point.</summary>

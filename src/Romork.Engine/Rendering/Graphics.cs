@@ -5,14 +5,11 @@ namespace Romork.Engine.Rendering;
 
 /// <summary>
 /// The engine's drawing state, one per engine: global shader keywords and values, shaders by name,
-/// lighting settings, the quality level, full-screen copies and screen capture. Keywords reach the
+/// lighting settings, full-screen copies and screen capture. Keywords reach the
 /// shaders as #define lines; global values as uniforms of the same name.
 /// </summary>
 public sealed class Graphics
 {
-    /// <summary>Quality presets are numbered 0 (fastest) to this count − 1 (best).</summary>
-    public const int QualityLevelCount = 6;
-
     /// <summary>Free temporaries kept for reuse; beyond this the oldest is released.</summary>
     private const int MaxPooledTemporaries = 8;
 
@@ -22,7 +19,6 @@ public sealed class Graphics
     private readonly Dictionary<string, Vector4> _globalVectors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Shader> _shaders = new(StringComparer.Ordinal);
     private readonly List<RenderTexture> _freeTemporaries = new();
-    private int _qualityLevel = QualityLevelCount - 1;
 
     internal Graphics(Screen screen) => _screen = screen;
 
@@ -31,13 +27,6 @@ public sealed class Graphics
     public RenderSettings Settings { get; } = new();
 
     public bool SupportsImageEffects => Device.SupportsImageEffects;
-
-    /// <summary>The current quality preset; values outside the presets are pulled to the nearest one.</summary>
-    public int QualityLevel
-    {
-        get => _qualityLevel;
-        set => _qualityLevel = Math.Clamp(value, 0, QualityLevelCount - 1);
-    }
 
     /// <summary>Bumped whenever the set of enabled keywords changes, so backends can pick shader variants.</summary>
     public int KeywordVersion { get; private set; }

@@ -37,7 +37,6 @@ public static class RenderingReport
             ["ambient"] = Vector(g.Settings.AmbientLight.ToVector4()),
             ["fog"] = g.Settings.Fog,
             ["renderers"] = renderers,
-            ["qualityLevel"] = g.QualityLevel,
             ["keywords"] = new JsonArray(g.EnabledKeywords.Order(StringComparer.Ordinal).Select(k => (JsonNode?)k).ToArray()),
             ["globalVectors"] = Properties(g.GlobalVectors, Vector),
             ["globalFloats"] = Properties(g.GlobalFloats, f => f),

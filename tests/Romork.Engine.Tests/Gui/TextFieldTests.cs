@@ -76,4 +76,26 @@ public class TextFieldTests
         Assert.Equal("abc", text);
         Assert.Equal([-1, 3], host.Engine.Gui.LastPass.Select(c => c.Caret));
     }
+
+    [Fact]
+    public void ANewSceneStartsWithoutFocus()
+    {
+        using var host = new Engine.Hosting.HeadlessHost(new Engine.Hosting.HeadlessOptions { Platform = RuntimePlatform.Desktop, ScreenWidth = 400, ScreenHeight = 300 });
+        var texts = new Dictionary<string, string> { ["a"] = "", ["b"] = "" };
+        foreach (var name in texts.Keys.ToArray())
+            host.Engine.Scenes.Register(name, scene => scene.CreateObject("form").AddComponent<GuiProbe>(p =>
+                p.Draw = gui => texts[name] = gui.TextField(new Rect(0, 0, 100, 30), texts[name])));
+        host.Load("a");
+        host.Input.Mouse(0, new Vector2(10, 290), down: true);
+        host.Input.Mouse(1, new Vector2(10, 290), down: false);
+        host.Input.Text(1, "x");
+        host.Step(2);
+        Assert.Equal("x", texts["a"]);
+
+        host.Engine.Scenes.Load("b");
+        host.Input.Text(3, "y");
+        host.Step(2);
+        Assert.Equal(("x", ""), (texts["a"], texts["b"]));
+        Assert.Equal(0, host.Engine.Gui.KeyboardControl);
+    }
 }

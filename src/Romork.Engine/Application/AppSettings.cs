@@ -1,0 +1,61 @@
+using Romork.Engine.Diagnostics;
+
+namespace Romork.Engine.Application;
+
+/// <summary>
+/// Host-side settings of the application services and HTTP, filled by the executable from its
+/// settings file. The defaults work offline: nothing here is contacted unless the game asks.
+/// </summary>
+public sealed record AppSettings
+{
+    public const string DefaultStoreWebHost = "play.google.com";
+    public const string DefaultProbeUrl = "http://example.com/";
+    public const int DefaultQualityLevel = 3;
+    public static readonly TimeSpan DefaultHttpTimeout = TimeSpan.FromSeconds(20);
+    public static readonly TimeSpan DefaultProbeTimeout = TimeSpan.FromSeconds(5);
+
+    /// <summary>Host name of the store's web pages that market links become on a desktop.</summary>
+    public string StoreWebHost { get; init; } = DefaultStoreWebHost;
+
+    /// <summary>Longest wait for response headers, and for each read of a body (a stalled body fails).</summary>
+    public TimeSpan HttpTimeout { get; init; } = DefaultHttpTimeout;
+
+    /// <summary>Plain-HTTP address of a well-known site whose answer tells that the internet is reachable.</summary>
+    public string ProbeUrl { get; init; } = DefaultProbeUrl;
+
+    /// <summary>Longest time the blocking connectivity probe may hold the main thread.</summary>
+    public TimeSpan ProbeTimeout { get; init; } = DefaultProbeTimeout;
+
+    /// <summary>Graphics quality preset at start-up, 0 to <see cref="ApplicationServices.MaxQualityLevel"/>.</summary>
+    public int QualityLevel { get; init; } = DefaultQualityLevel;
+
+    /// <summary>A copy in which every unusable value is replaced by its default, each replacement logged.</summary>
+    public AppSettings Validated(Log log)
+    {
+        var s = this;
+        if (Uri.CheckHostName(StoreWebHost) is not (UriHostNameType.Dns or UriHostNameType.IPv4 or UriHostNameType.IPv6))
+        {
+            log.Warning($"Setting StoreWebHost '{StoreWebHost}' is not a host name; using '{DefaultStoreWebHost}'.");
+            s = s with { StoreWebHost = DefaultStoreWebHost };
+        }
+        if (!IsUsableTimeout(HttpTimeout))
+        {
+            log.Warning($"Setting HttpTimeout {HttpTimeout} is not a positive time; using {DefaultHttpTimeout.TotalSeconds} s.");
+            s = s with { HttpTimeout = DefaultHttpTimeout };
+        }
+        if (!IsUsableTimeout(ProbeTimeout))
+        {
+            log.Warning($"Setting ProbeTimeout {ProbeTimeout} is not a positive time; using {DefaultProbeTimeout.TotalSeconds} s.");
+            s = s with { ProbeTimeout = DefaultProbeTimeout };
+        }
+        if (QualityLevel is < 0 or > ApplicationServices.MaxQualityLevel)
+        {
+            log.Warning($"Setting QualityLevel {QualityLevel} is outside 0 to {ApplicationServices.MaxQualityLevel}; using {DefaultQualityLevel}.");
+            s = s with { QualityLevel = DefaultQualityLevel };
+        }
+        return s;
+    }
+
+    // CancellationTokenSource.CancelAfter takes at most about 24.8 days.
+    private static bool IsUsableTimeout(TimeSpan t) => t > TimeSpan.Zero && t.TotalMilliseconds <= int.MaxValue;
+}

@@ -1,0 +1,63 @@
+using System.Net;
+using Romork.Engine.Net;
+
+namespace Romork.Engine.Application;
+
+/// <summary>What becomes of a link the game asks the system to open.</summary>
+/// <param name="Target">The address handed to the system; null when refused.</param>
+public sealed record LinkDecision(bool Allowed, string? Target, string Reason);
+
+/// <summary>
+/// The allow-list for links opened in the system: http, https and store (market) links only, so a
+/// link from a server can never start a program, read a file or run script.
+/// </summary>
+public static class LinkPolicy
+{
+    private const string MarketPrefix = "market://";
+
+    /// <param name="marketAsWeb">True where no store application exists: market links become the store's web pages.</param>
+    /// <param name="storeWebHost">Host name of the store's web pages.</param>
+    public static LinkDecision Decide(string? link, bool marketAsWeb, string storeWebHost)
+    {
+        if (link is not null && link.StartsWith(MarketPrefix, StringComparison.OrdinalIgnoreCase))
+            return DecideMarket(link, marketAsWeb, storeWebHost);
+        if (!WebAddress.TryParse(link, out var uri, out var error)) return Refused(error);
+        if (uri.UserInfo.Length > 0) return Refused("the link carries a user name or password");
+        return new LinkDecision(true, uri.AbsoluteUri, $"{uri.Scheme} link");
+    }
+
+    private static LinkDecision DecideMarket(string link, bool marketAsWeb, string storeWebHost)
+    {
+        if (WebAddress.HasBlankOrControl(link)) return Refused("the address contains blanks or control characters");
+        var rest = link[MarketPrefix.Length..];
+        var q = rest.IndexOf('?');
+        var action = q < 0 ? rest : rest[..q];
+        var query = q < 0 ? "" : rest[(q + 1)..];
+        var (parameter, path) = action.ToLowerInvariant() switch
+        {
+            "details" => ("id", "/store/apps/details"),
+            "search" => ("q", "/store/search"),
+            _ => ("", ""),
+        };
+        if (parameter.Length == 0) return Refused($"the market link '{action}' is neither details nor search");
+        var value = QueryValue(query, parameter);
+        if (string.IsNullOrEmpty(value)) return Refused($"the market link has no '{parameter}'");
+        if (!marketAsWeb) return new LinkDecision(true, link, "market link for the store application");
+        var target = $"https://{storeWebHost}{path}?{parameter}={Uri.EscapeDataString(value)}";
+        return new LinkDecision(true, target, "market link as the store's web page");
+    }
+
+    /// <summary>The decoded value of the first parameter of that name, or null.</summary>
+    private static string? QueryValue(string query, string name)
+    {
+        foreach (var pair in query.Split('&'))
+        {
+            var eq = pair.IndexOf('=');
+            var key = eq < 0 ? pair : pair[..eq];
+            if (key == name) return eq < 0 ? "" : WebUtility.UrlDecode(pair[(eq + 1)..]);
+        }
+        return null;
+    }
+
+    private static LinkDecision Refused(string reason) => new(false, null, reason);
+}

@@ -1,0 +1,6 @@
+namespace Romork.Engine.Application;
+
+/// <summary>One link the game asked to open, as the report shows it.</summary>
+/// <param name="Url">The link as asked, with any password hidden.</param>
+/// <param name="Target">What was handed to the system; null when refused.</param>
+public sealed record LinkRecord(string Url, string? Target, bool Opened, string Reason);
