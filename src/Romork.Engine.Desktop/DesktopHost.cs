@@ -24,6 +24,7 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(DesktopOptions options, Action<GameEngine>? registerScenes = null)
     {
         _options = options;
+        if (DisplayCheck.Problem() is { } problem) throw new InvalidOperationException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, DesktopOptions.Title);

@@ -19,6 +19,7 @@ internal sealed unsafe class ShaderCache : IDisposable
     private readonly Log _log;
     private readonly Dictionary<string, (string? Vertex, string Fragment)?> _sources = new(StringComparer.Ordinal);
     private readonly Dictionary<string, CompiledShader?> _variants = new(StringComparer.Ordinal);
+    private readonly Dictionary<Rendering.Shader, (int KeywordVersion, CompiledShader? Variant)> _current = new(ReferenceEqualityComparer.Instance);
 
     public ShaderCache(string folder, Log log)
     {
@@ -30,6 +31,15 @@ internal sealed unsafe class ShaderCache : IDisposable
 
     /// <summary>The compiled variant for the current keywords, or null when the shader cannot run.</summary>
     public CompiledShader? Get(Rendering.Shader shader, Graphics graphics)
+    {
+        // Every draw asks; the keywords rarely change, so the last answer usually holds.
+        if (_current.TryGetValue(shader, out var last) && last.KeywordVersion == graphics.KeywordVersion) return last.Variant;
+        var variant = Find(shader, graphics);
+        _current[shader] = (graphics.KeywordVersion, variant);
+        return variant;
+    }
+
+    private CompiledShader? Find(Rendering.Shader shader, Graphics graphics)
     {
         var source = Source(shader.Name);
         if (source is not { } s)

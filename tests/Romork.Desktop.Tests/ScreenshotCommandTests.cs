@@ -7,12 +7,14 @@ namespace Romork.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public class ScreenshotCommandTests(DisplayFixture display)
 {
-    private (int Exit, string Out, string Err) Romork(params string[] args)
+    private (int Exit, string Out, string Err) Romork(params string[] args) => RomorkOn(display.Display, args);
+
+    private static (int Exit, string Out, string Err) RomorkOn(string? displayName, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "romork.dll"));
         foreach (var a in args) psi.ArgumentList.Add(a);
-        if (display.Display is { } d) psi.Environment["DISPLAY"] = d;
+        if (displayName is not null) psi.Environment["DISPLAY"] = displayName;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
@@ -62,6 +64,14 @@ public class ScreenshotCommandTests(DisplayFixture display)
         var (exit, _, stderr) = Romork(option, value);
         Assert.NotEqual(0, exit);
         Assert.False(string.IsNullOrWhiteSpace(stderr));
+    }
+
+    [Fact]
+    public void WithoutADisplayTheGameSaysSoInsteadOfCrashing()
+    {
+        var (exit, _, stderr) = RomorkOn(":59999", "--frames", "1", "--data-dir", Path.Combine(Path.GetTempPath(), "romork-nodisplay"));
+        Assert.Equal(3, exit);
+        Assert.Contains("':59999' cannot be opened", stderr);
     }
 
     [SkippableFact]
