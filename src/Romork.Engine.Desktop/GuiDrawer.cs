@@ -14,7 +14,8 @@ namespace Romork.Engine.Desktop;
 internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures, FontLibrary fonts)
 {
     private const float Padding = 6f;
-    private const float Roundness = 0.18f;
+    /// <summary>Corner radius in pixels, whatever the size of the panel.</summary>
+    private const float CornerRadius = 7f;
 
     private static readonly Rendering.Color ButtonFace = new(0.16f, 0.19f, 0.24f, 0.92f);
     private static readonly Rendering.Color ButtonPressed = new(0.3f, 0.42f, 0.58f, 0.95f);
@@ -74,8 +75,10 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
     {
         var (rect, _, _) = Convert.GuiToWindow(r);
         if (rect.Width <= 0 || rect.Height <= 0) return;
-        Raylib.DrawRectangleRounded(rect, Roundness, 6, face);
-        Raylib.DrawRectangleRoundedLinesEx(rect, Roundness, 6, 1.5f, Convert.ToRaylib(border));
+        // raylib's roundness is the radius relative to half the shorter side.
+        var roundness = Math.Min(1f, 2f * CornerRadius / Math.Min(rect.Width, rect.Height));
+        Raylib.DrawRectangleRounded(rect, roundness, 6, face);
+        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, 6, 1.5f, Convert.ToRaylib(border));
     }
 
     /// <summary>Stretched over the rectangle; a negative width or height mirrors it, so bars grow the other way.</summary>

@@ -15,6 +15,8 @@ public class WindowSceneTests(DisplayFixture display)
 
         Assert.Equal((Window.Width, Window.Height), (image.Width, image.Height));
         Assert.True(image.DistinctColours() > 50, "the capture is nearly blank");
+        // The camera's clear colour (0.1, 0.1, 0.15) where nothing is drawn.
+        Assert.Equal(((byte)26, (byte)26, (byte)38), image.GetPixel(640, 700));
 
         var (rx, ry) = Window.Pixel(scene.Camera, TestScene.RedBox);
         var red = image.GetPixel(rx, ry);
