@@ -1,3 +1,4 @@
+using Romork.Engine.Physics;
 using Romork.Engine.Timing;
 
 namespace Romork.Engine.Core;
@@ -35,6 +36,12 @@ public abstract class Behaviour : Component
     protected internal virtual void OnPhysicsStep() { }
     protected internal virtual void OnGui() { }
     protected internal virtual void OnDisable() { }
+
+    /// <summary>Called after every physics step in which another collider overlaps a trigger of, or on, this object.</summary>
+    protected internal virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>Called once when a collider of this object or body starts touching another collider.</summary>
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
 
     /// <summary>Runs the first step now, inside this call; later steps as their waits complete.</summary>
     public StepSequence StartSequence(IEnumerator<Wait?> steps) => Engine.Sequences.Start(this, steps);

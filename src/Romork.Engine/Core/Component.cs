@@ -2,8 +2,9 @@ using Romork.Engine.Application;
 using Romork.Engine.Diagnostics;
 using Romork.Engine.Gui;
 using Romork.Engine.Input;
-using Romork.Engine.Resources;
 using Romork.Engine.Net;
+using Romork.Engine.Physics;
+using Romork.Engine.Resources;
 using Romork.Engine.Storage;
 using Romork.Engine.Timing;
 
@@ -33,6 +34,7 @@ public abstract class Component
     public InputState Input => Engine.Input;
     public ResourceLibrary Resources => Engine.Resources;
     public ImmediateGui Gui => Engine.Gui;
+    public PhysicsWorld Physics => Engine.Physics;
     public ApplicationServices Application => Engine.Application;
     public HttpService Http => Engine.Http;
 

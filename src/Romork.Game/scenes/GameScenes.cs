@@ -1,4 +1,6 @@
 using Romork.Engine.Core;
+using Romork.Game.Art;
+using Romork.Game.Common;
 
 namespace Romork.Game.Scenes;
 
@@ -17,6 +19,12 @@ public static class GameScenes
     public static void Register(GameEngine engine)
     {
         engine.Scenes.Register(Empty, static _ => { });
+        LevelSceneBuilder.Register(engine);
+        ClassStateReport.Register(engine);
         engine.Scenes.Register(GuiDemo, GuiDemoScene.Build);
+        engine.Scenes.Register(PhysicsDemoScene.Name, PhysicsDemoScene.Build);
+        GameArt.RegisterAll(engine.Resources);
+        MainMenuScene.Register(engine);
+        LoadingScene.Register(engine);
     }
 }

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Jitter2.Dynamics.Constraints;
+using Romork.Engine.Core;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
+
+namespace Romork.Engine.Physics;
+
+/// <summary>
+/// Joins the body of this object to <see cref="ConnectedBody"/> (or to the world when that is null).
+/// Anchors and axes are in this object's local space, taken when the joint is built, so the pose of
+/// both bodies at that moment is the joint's rest pose.
+/// </summary>
+public abstract class PhysicsJoint : Behaviour
+{
+    public RigidBody? ConnectedBody;
+
+    /// <summary>Joint point in this object's local space.</summary>
+    public Vector3 Anchor;
+
+    /// <summary>Whether the two joined bodies still collide with each other (a hitched trailer must not).</summary>
+    public bool EnableCollision;
+
+    private JRigidBody? _builtBody1;
+    private JRigidBody? _builtBody2;
+
+    protected internal sealed override void OnEnable() => Physics.Register(this);
+
+    protected internal sealed override void OnDisable() => Physics.Unregister(this);
+
+    /// <summary>(Re)creates the Jitter constraint when either body is new; removes it while a body is missing.</summary>
+    internal void EnsureConstraint(PhysicsWorld physics)
+    {
+        var own = physics.FindBody(this)?.Proxy?.Body;
+        var other = ConnectedBody is null ? physics.JitterWorld.NullBody : ConnectedBody.Proxy?.Body;
+        if (own == _builtBody1 && other == _builtBody2 && own is not null) return;
+        RemoveConstraint();
+        if (own is null || other is null || own == other) return;
+        Create(physics.JitterWorld, own, other);
+        _builtBody1 = own;
+        _builtBody2 = other;
+        if (!EnableCollision) physics.Join(own, other, true);
+        _physics = physics;
+    }
+
+    internal void RemoveConstraint()
+    {
+        if (_builtBody1 is not null)
+        {
+            Remove();
+            if (!EnableCollision) _physics?.Join(_builtBody1, _builtBody2!, false);
+        }
+        _builtBody1 = null;
+        _builtBody2 = null;
+    }
+
+    private PhysicsWorld? _physics;
+
+    protected Vector3 WorldAnchor => Transform.TransformPoint(Anchor);
+
+    protected Vector3 WorldAxis(Vector3 localAxis)
+    {
+        var axis = Transform.TransformDirection(localAxis);
+        return axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) : Transform.Forward;
+    }
+
+    private protected abstract void Create(Jitter2.World world, JRigidBody own, JRigidBody other);
+
+    private protected abstract void Remove();
+
+    /// <summary>Jitter2 drops the constraints of a removed body by itself, so only live ones are removed here.</summary>
+    private protected static void RemoveLive(params IEnumerable<Constraint?> constraints)
+    {
+        foreach (var c in constraints)
+            if (c is { IsValid: true }) c.Body1.World.Remove(c);
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Romork.Engine.Core;
+
+namespace Romork.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<(Collider A, Collider B)> _triggerOverlaps = new();
+    private readonly List<ContactEvent> _pendingContacts = new();
+    private HashSet<(Collider, Collider)> _touching = new();
+    private HashSet<(Collider, Collider)> _touchingNow = new();
+
+    /// <summary>What the report shows of the contacts of this scene.</summary>
+    internal ContactLog ContactLog { get; } = new();
+
+    internal void RecordTriggerOverlap(Collider a, Collider b) => _triggerOverlaps.Add(Ordered(a, b));
+
+    private static (Collider A, Collider B) Ordered(Collider a, Collider b) => a.Order <= b.Order ? (a, b) : (b, a);
+
+    /// <summary>Jitter2 keeps one friction per body; a new contact gets the values of its two colliders.</summary>
+    private void OnBeginCollide(Arbiter arbiter)
+    {
+        ref var cd = ref arbiter.Handle.Data;
+        var a = ColliderOf(cd.Key.Key1);
+        var b = ColliderOf(cd.Key.Key2);
+        if (a is null || b is null) return;
+        cd.Friction = MathF.Max(0f, (a.Friction + b.Friction) * 0.5f);
+        cd.Restitution = Math.Clamp(MathF.Max(a.Bounciness, b.Bounciness), 0f, 1f);
+    }
+
+    /// <summary>Turns this step's trigger overlaps and new touching pairs into events, in creation order of the colliders.</summary>
+    private void CollectContacts()
+    {
+        var seen = new HashSet<(Collider, Collider)>();
+        foreach (var pair in _triggerOverlaps)
+            if (seen.Add(pair)) _pendingContacts.Add(new ContactEvent(pair.A, pair.B, null, null));
+        _triggerOverlaps.Clear();
+
+        _touchingNow.Clear();
+        var contacts = JitterWorld.RawData.Contacts;
+        for (var i = 0; i < contacts.Length; i++)
+        {
+            ref var cd = ref contacts[i];
+            if ((cd.UsageMask & ContactData.MaskContactAll) == 0) continue;
+            if (!_shapes.TryGetValue(cd.Key.Key1, out var ea) || !_shapes.TryGetValue(cd.Key.Key2, out var eb)) continue;
+            if (ea.Collider.IsTrigger || eb.Collider.IsTrigger) continue;
+            var pair = Ordered(ea.Collider, eb.Collider);
+            if (!_touchingNow.Add(pair) || _touching.Contains(pair)) continue;
+            var pairAIsBody1 = pair.A.Proxy is { } pa && cd.Body1.Equals(pa.Body.Handle);
+            _pendingContacts.Add(EnterEvent(ref cd, pair, pairAIsBody1));
+        }
+        (_touching, _touchingNow) = (_touchingNow, _touching);
+        _pendingContacts.Sort(static (x, y) =>
+        {
+            var c = x.A.Order.CompareTo(y.A.Order);
+            if (c != 0) return c;
+            c = x.B.Order.CompareTo(y.B.Order);
+            return c != 0 ? c : (x.Points is null).CompareTo(y.Points is null);
+        });
+    }
+
+    /// <summary>A collision-enter event; pairAIsBody1 tells whether the pair's first collider sits on the contact's first body.</summary>
+    private ContactEvent EnterEvent(ref ContactData cd, (Collider A, Collider B) pair, bool pairAIsBody1)
+    {
+        var origin1 = cd.Body1.Data.Position.ToNumerics();
+        var origin2 = cd.Body2.Data.Position.ToNumerics();
+        var points = new List<ContactPoint>(4);
+        for (var k = 0; k < 4; k++)
+        {
+            if ((cd.UsageMask & (1u << k)) == 0) continue;
+            ref var c = ref Slot(ref cd, k);
+            var point = (origin1 + c.RelativePosition1.ToNumerics() + origin2 + c.RelativePosition2.ToNumerics()) * 0.5f;
+            // Jitter2's normal pushes body 2 away from body 1.
+            var towardBody2 = c.Normal.ToNumerics();
+            points.Add(new ContactPoint(point, pairAIsBody1 ? -towardBody2 : towardBody2));
+        }
+        var at = points.Count > 0 ? points[0].Point : origin1;
+        var relative = PointVelocity(pair.A, at) - PointVelocity(pair.B, at);
+        return new ContactEvent(pair.A, pair.B, points, relative);
+    }
+
+    /// <summary>Velocity of the collider at a point as it was before this step's contacts slowed it.</summary>
+    private static Vector3 PointVelocity(Collider c, Vector3 point)
+    {
+        if (c.Proxy is not { Component: not null } p) return Vector3.Zero;
+        return p.VelocityBeforeStep + Vector3.Cross(p.AngularVelocityBeforeStep, point - p.Frame.Position);
+    }
+
+    private static ref ContactData.Contact Slot(ref ContactData cd, int k)
+    {
+        switch (k)
+        {
+            case 0: return ref cd.Contact0;
+            case 1: return ref cd.Contact1;
+            case 2: return ref cd.Contact2;
+            default: return ref cd.Contact3;
+        }
+    }
+
+    /// <summary>Calls the trigger-stay and collision-enter hooks of this step's events on both sides.</summary>
+    internal void DeliverContacts()
+    {
+        if (_pendingContacts.Count == 0) return;
+        var events = _pendingContacts.ToArray();
+        _pendingContacts.Clear();
+        var frame = _engine.Time.FrameCount;
+        foreach (var e in events)
+        {
+            if (e.A.Destroyed || e.B.Destroyed) continue;
+            ContactLog.Record(e, frame);
+            if (e.Points is null)
+            {
+                Deliver(e.A, "trigger stay", b => b.OnTriggerStay(e.B));
+                Deliver(e.B, "trigger stay", b => b.OnTriggerStay(e.A));
+            }
+            else
+            {
+                var flipped = e.Points.Select(p => p with { Normal = -p.Normal }).ToArray();
+                var forA = new Collision(e.A, e.B, e.Points, e.RelativeVelocity!.Value);
+                var forB = new Collision(e.B, e.A, flipped, -e.RelativeVelocity!.Value);
+                Deliver(e.A, "collision enter", b => b.OnCollisionEnter(forA));
+                Deliver(e.B, "collision enter", b => b.OnCollisionEnter(forB));
+            }
+        }
+    }
+
+    /// <summary>The hook on the started behaviours of the collider's object and, if elsewhere, of its body's object.</summary>
+    private void Deliver(Collider own, string what, Action<Behaviour> hook)
+    {
+        var body = own.AttachedBody?.Object;
+        DeliverTo(own.Object, what, hook);
+        if (body is not null && body != own.Object) DeliverTo(body, what, hook);
+    }
+
+    private void DeliverTo(SceneObject target, string what, Action<Behaviour> hook)
+    {
+        if (target.IsDestroyed) return;
+        foreach (var b in target.GetComponents<Behaviour>().ToArray())
+            if (b.Started && b.IsActiveAndEnabled) _engine.Lifecycle.Call(b, what, () => hook(b));
+    }
+
+    private void ResetContacts()
+    {
+        _triggerOverlaps.Clear();
+        _pendingContacts.Clear();
+        _touching.Clear();
+        _touchingNow.Clear();
+        ContactLog.Clear();
+    }
+}
+
+/// <summary>A trigger overlap (no points) or the start of a touch between colliders A and B, A created first.</summary>
+internal sealed record ContactEvent(Collider A, Collider B, IReadOnlyList<ContactPoint>? Points, Vector3? RelativeVelocity);

@@ -1,0 +1,104 @@
+using System.Numerics;
+
+namespace Romork.Engine.Physics;
+
+/// <summary>
+/// The engine's raycast wheel, on the body's object or a child of it. Every physics sub-step it casts a
+/// ray from <see cref="Center"/> (the wheel centre with the suspension fully compressed) down its object's
+/// up axis over <see cref="SuspensionDistance"/> + <see cref="Radius"/>, pushes the body up at the mount
+/// with the spring and damper, and puts the tyre force at the contact. The wheel spins from motor torque,
+/// brake torque and the tyre's reaction with the inertia of a disc of <see cref="Mass"/>.
+/// The vehicle sets <see cref="SteerAngle"/>, <see cref="MotorTorque"/> and <see cref="BrakeTorque"/>;
+/// they act from the next physics step on.
+/// </summary>
+public sealed class SuspensionWheel : Core.Behaviour
+{
+    /// <summary>Below this contact speed, m/s, the tyre holds the body like static friction.</summary>
+    public const float HoldSpeed = 0.5f;
+
+    /// <summary>Wheel centre at full compression, in the object's local space.</summary>
+    public Vector3 Center;
+
+    /// <summary>Metres.</summary>
+    public float Radius = 0.4f;
+
+    /// <summary>Full suspension travel, metres.</summary>
+    public float SuspensionDistance = 0.3f;
+
+    /// <summary>Spring rate, N/m.</summary>
+    public float Spring = 35000f;
+
+    /// <summary>Damper rate, N·s/m.</summary>
+    public float Damper = 4500f;
+
+    /// <summary>Where along the travel the spring is relaxed: 1 at full extension, 0 at full compression.</summary>
+    public float TargetPosition = 0.5f;
+
+    /// <summary>Wheel mass, kg, for its spin inertia (a disc: ½·m·r²).</summary>
+    public float Mass = 20f;
+
+    /// <summary>Degrees about the object's up axis, + to the right.</summary>
+    public float SteerAngle;
+
+    /// <summary>N·m, + drives forward.</summary>
+    public float MotorTorque;
+
+    /// <summary>N·m, never below 0; it slows the spin toward 0 and no further.</summary>
+    public float BrakeTorque;
+
+    /// <summary>Null uses <see cref="FrictionCircleTyre.Default"/>.</summary>
+    public ITyreModel? TyreModel;
+
+    internal BodyProxy? Proxy { get; set; }
+
+    /// <summary>Spin, rad/s, + rolling forward.</summary>
+    internal float Omega { get; set; }
+
+    /// <summary>Accumulated spin angle, radians, for the wheel's pose.</summary>
+    internal float SpinAngle { get; set; }
+
+    /// <summary>Mount, up and forward in the body frame, set before every step.</summary>
+    internal Vector3 MountInFrame { get; set; }
+    internal Vector3 UpInFrame { get; set; } = Vector3.UnitY;
+    internal Vector3 ForwardInFrame { get; set; } = Vector3.UnitZ;
+
+    /// <summary>Rotation speed, revolutions per minute.</summary>
+    public float Rpm => Omega * 60f / (2f * MathF.PI);
+
+    public bool IsGrounded { get; internal set; }
+
+    /// <summary>The contact of the last sub-step; all zero when the wheel is in the air.</summary>
+    public WheelHit GroundHit { get; internal set; }
+
+    /// <summary>Suspension compression, metres: 0 at full extension, <see cref="SuspensionDistance"/> at full compression.</summary>
+    public float Compression { get; internal set; }
+
+    /// <summary>The body the wheel pushes, or null while it has none.</summary>
+    public RigidBody? AttachedBody => Proxy?.Component;
+
+    public float Inertia => 0.5f * MathF.Max(Mass, 0.01f) * Radius * Radius;
+
+    public bool TryGetGroundHit(out WheelHit hit)
+    {
+        hit = GroundHit;
+        return IsGrounded;
+    }
+
+    /// <summary>
+    /// Where the wheel's model goes: its centre one radius above the contact (or hanging at full travel),
+    /// turned by the object's rotation, the steer angle and the spin.
+    /// </summary>
+    public void GetWorldPose(out Vector3 position, out Quaternion rotation)
+    {
+        var t = Transform;
+        var up = t.Up;
+        position = t.TransformPoint(Center) - up * (SuspensionDistance - Compression);
+        var steer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * Mathematics.GameMath.Deg2Rad);
+        var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, SpinAngle);
+        rotation = Quaternion.Normalize(t.Rotation * steer * spin);
+    }
+
+    protected internal override void OnEnable() => Physics.Register(this);
+
+    protected internal override void OnDisable() => Physics.Unregister(this);
+}

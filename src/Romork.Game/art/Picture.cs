@@ -1,0 +1,47 @@
+using System.Runtime.InteropServices;
+using Romork.Engine.Resources;
+using SkiaSharp;
+
+namespace Romork.Game.Art;
+
+/// <summary>Turns a drawing on a Skia canvas into an engine texture, and textures into PNG files.</summary>
+internal static class Picture
+{
+    /// <summary>Draws on a transparent canvas of the given size and returns the pixels as straight-alpha RGBA.</summary>
+    public static Texture Render(string name, int width, int height, Action<SKCanvas> draw)
+    {
+        // Skia draws premultiplied; the engine and the window want straight alpha (premultiplied
+        // pixels show dark fringes), so the pixels are converted while they are read out.
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            draw(canvas);
+        }
+        var pixels = new byte[width * height * 4];
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            using var source = bitmap.PeekPixels();
+            var target = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            if (!source.ReadPixels(target, handle.AddrOfPinnedObject(), width * 4))
+                throw new InvalidOperationException($"Could not read back the pixels of picture '{name}'.");
+        }
+        finally
+        {
+            handle.Free();
+        }
+        return new Texture(name, width, height, pixels);
+    }
+
+    /// <summary>Encodes a texture as a PNG file's bytes.</summary>
+    public static byte[] EncodePng(Texture texture)
+    {
+        var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(info);
+        Marshal.Copy(texture.Pixels, 0, bitmap.GetPixels(), texture.Pixels.Length);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100)
+            ?? throw new InvalidOperationException($"Could not encode picture '{texture.Name}' as PNG.");
+        return data.ToArray();
+    }
+}

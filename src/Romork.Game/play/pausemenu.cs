@@ -1,0 +1,74 @@
+using Romork.Engine.Core;
+using Romork.Engine.Elements;
+using Romork.Engine.Mathematics;
+using Romork.Engine.Rendering;
+using Romork.Game.Common;
+
+namespace Romork.Game.Play;
+
+/// <summary>
+/// The pause menu: a touch on the pause button freezes game time and shows three buttons that
+/// resume, restart the level or leave for the main page.
+/// </summary>
+public class pausemenu : Behaviour
+{
+    public const string MainPageScene = "anasayfa";
+
+    /// <summary>The pause button.</summary>
+    public TextureElement? guitexture_pause;
+
+    private bool pausemi;
+
+    /// <summary>The game is paused and the menu shows.</summary>
+    internal bool IsPaused => pausemi;
+
+    protected override void OnUpdate()
+    {
+        // Touch only: a desktop without touches never pauses through this button.
+        if (TapTest.Presses(guitexture_pause, TapVariant.TouchOnly) == 0) return;
+        pausemi = true;
+        Time.TimeScale = 0f;
+    }
+
+    protected override void OnGui()
+    {
+        if (pausemi) DrawMenu();
+        // Left transparent for everything drawn after this pass, paused or not.
+        Gui.BackgroundColor = Color.Clear;
+    }
+
+    private void DrawMenu()
+    {
+        int w = Screen.Width, h = Screen.Height;
+        Gui.Skin.Button.FontSize = (int)(w / 800f * 25f);
+        var screen = new Rect(0, 0, w, h);
+        // Three boxes over one another darken the level behind the menu.
+        Gui.Box(screen);
+        Gui.Box(screen);
+        Gui.Box(screen);
+
+        float x = w / 3.4f, width = w / 2.5f, height = h / 6;
+        if (Gui.Button(new Rect(x, h / 6, width, height), "Resume Game"))
+        {
+            Resume();
+        }
+        if (Gui.Button(new Rect(x, h / 12 * 4.2f, width, height), "Restart Game"))
+        {
+            Prefs.SetInt(PrefKeys.PauseExit, PrefKeys.PauseExitRestart);
+            Scenes.Load(Scenes.CurrentName);
+            Resume();
+        }
+        if (Gui.Button(new Rect(x, h / 12 * 6.4f, width, height), "Main Menu"))
+        {
+            Prefs.SetInt(PrefKeys.PauseExit, PrefKeys.PauseExitMainMenu);
+            Scenes.Load(MainPageScene);
+            Resume();
+        }
+    }
+
+    private void Resume()
+    {
+        Time.TimeScale = 1f;
+        pausemi = false;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Romork.Engine.Core;
+using Romork.Engine.Elements;
+using Romork.Game.Play;
+
+namespace Romork.Game.Scenes;
+
+/// <summary>
+/// The screen elements of a level: driving controls, clock, task, pause and camera buttons, and the
+/// result panel, wired into the level manager. Pictures are looked up by name; a missing one stays empty.
+/// </summary>
+internal static class LevelHud
+{
+    /// <summary>Picture names the level screens use, by element.</summary>
+    public static class Pictures
+    {
+        public const string Throttle = "BotonGaz";
+        public const string Brake = "BotonFren";
+        public const string Gear = "BotonVites";
+        public const string Handbrake = "BotonElfreni";
+        public const string Exit = "BotonCikis";
+        public const string Clock = "TimerBox";
+        public const string Pause = "BotonPause";
+        public const string Camera = "BotonCamera";
+        public const string ResultBox = "ResultPanel";
+        public const string Menu = "BotonMenu";
+        public const string Retry = "BotonRepetir";
+        public const string Next = "BotonSiguiente";
+    }
+
+    public sealed record Elements(
+        SceneObject Controls, SceneObject Results, SceneObject PauseButton, SceneObject CameraButton, SceneObject NextButton,
+        TextElement TimerLabel, TextElement Task, TextureElement Stars, TextElement ResultLabel);
+
+    /// <param name="startTime">seconds on the clock, shown until its first tick</param>
+    public static Elements Build(Scene scene, SceneObject root, int startTime)
+    {
+        // Pressing a score button switches this on; its interstitial component comes with the ads.
+        var interstitial = scene.CreateObject("reklamgosterr", root);
+        interstitial.SetActive(false);
+
+        var controls = scene.CreateObject("GUIGameControls", root);
+        Element(scene, controls, "Throttle", Boton.gaz, Pictures.Throttle);
+        Element(scene, controls, "Brake", Boton.fren, Pictures.Brake);
+        Element(scene, controls, "Gear", Boton.vites, Pictures.Gear);
+        // Above the brake, clear of the gear button and of the steering wheel in the lower left.
+        Element(scene, controls, "Handbrake", Boton.elfreni, Pictures.Handbrake, new Vector2(-0.2f, -0.03f));
+        Element(scene, controls, "Exit", Boton.cikis, Pictures.Exit);
+
+        // The clock's box is laid out around its placement point: (0.9, 0.92) centres it at the top.
+        var clock = Element(scene, root, "Clock", Boton.timer, Pictures.Clock, new Vector2(0.9f, 0.92f));
+        var timerLabel = Text(scene, clock.Object, "TimerLabel", new Vector2(0.49f, 0.945f),
+            startTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var task = Text(scene, root, "GUITask", new Vector2(0.5f, 0.84f), "");
+
+        var pause = Element(scene, root, "PauseButton", Boton.pause, Pictures.Pause).Object;
+        var camera = Element(scene, root, "CameraButton", Boton.cameraa, Pictures.Camera).Object;
+
+        var results = scene.CreateObject("GUIResults", root);
+        Element(scene, results, "ResultBox", Boton.kutu, Pictures.ResultBox, depth: 1f);
+        var stars = Element(scene, results, "Stars", Boton.yildiz, null, depth: 2f);
+        // "ResultLabel" is the name the text layout looks for; it sits at 73 % of the screen height.
+        var resultLabel = Text(scene, results, "ResultLabel", new Vector2(0.5f, 1f / 1.37f), "");
+        ScoreButton(scene, results, "MenuButton", Botton.menu, Pictures.Menu, interstitial);
+        ScoreButton(scene, results, "RetryButton", Botton.repetir, Pictures.Retry, interstitial);
+        var next = ScoreButton(scene, results, "NextButton", Botton.siguiente, Pictures.Next, interstitial);
+        results.SetActive(false);
+
+        return new Elements(controls, results, pause, camera, next, timerLabel, task, stars, resultLabel);
+    }
+
+    private static TextureElement Element(Scene scene, SceneObject parent, string name, Boton kind, string? picture,
+        Vector2 placement = default, float depth = 0f)
+    {
+        var o = scene.CreateObject(name, parent, new Vector3(placement, depth));
+        var element = o.AddComponent<TextureElement>(e => e.Texture = picture is null ? null : scene.Engine.Resources.LoadTexture(picture));
+        o.AddComponent<BotonesResultado>(b => b.tipoBoton = kind);
+        return element;
+    }
+
+    private static SceneObject ScoreButton(Scene scene, SceneObject parent, string name, Botton kind, string picture, SceneObject interstitial)
+    {
+        var o = scene.CreateObject(name, parent, new Vector3(0f, 0f, 2f));
+        o.AddComponent<TextureElement>(e => e.Texture = scene.Engine.Resources.LoadTexture(picture));
+        o.AddComponent<oyunskorekrni>(b =>
+        {
+            b.tipoBotton = kind;
+            b.reklamgosterr = interstitial;
+        });
+        return o;
+    }
+
+    private static TextElement Text(Scene scene, SceneObject parent, string name, Vector2 placement, string text)
+    {
+        var o = scene.CreateObject(name, parent);
+        // Placement points are screen fractions in world space; a child keeps its own, whatever its parent's.
+        o.Transform.Position = new Vector3(placement, 3f);
+        var height = scene.Engine.Screen.Height;
+        return o.AddComponent<TextElement>(t =>
+        {
+            t.Text = text;
+            t.FontSize = Math.Max(12, height / 20);
+        });
+    }
+}

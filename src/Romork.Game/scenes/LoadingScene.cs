@@ -1,0 +1,39 @@
+using System.Numerics;
+using Romork.Engine.Core;
+using Romork.Engine.Elements;
+using Romork.Engine.Mathematics;
+using Romork.Game.Art;
+using Romork.Game.LevelSelect;
+
+namespace Romork.Game.Scenes;
+
+/// <summary>
+/// The scene "loading": an emblem and a loading text over the menu backdrop, shown until the chosen
+/// level replaces them, and the behaviour that resets the attempt counter and opens that level.
+/// </summary>
+public static class LoadingScene
+{
+    public const string LoadingText = "LOADING...";
+
+    public static void Register(GameEngine engine) => engine.Scenes.Register(LoadLevel.SceneName, Build);
+
+    public static void Build(Scene scene)
+    {
+        var screen = scene.Engine.Screen;
+        MenuChrome.Background(scene);
+        var side = screen.Height * 0.42f;
+        scene.CreateObject("LoadingPicture", null, new Vector3(0.5f, 0.55f, 1f)).AddComponent<TextureElement>(e =>
+        {
+            e.Texture = scene.Engine.Resources.LoadTexture(ArtNames.Loading);
+            e.PixelRect = new Rect(-side / 2, -side / 2, side, side);
+        });
+        var size = Math.Max(12, screen.Height / 14);
+        scene.CreateObject("LoadingText", null, new Vector3(0.5f, 0.2f, 2f)).AddComponent<TextElement>(t =>
+        {
+            t.Text = LoadingText;
+            t.FontSize = size;
+            t.PixelOffset = MenuChrome.CentredOn(LoadingText, size, Vector2.Zero);
+        });
+        scene.CreateObject("LoadLevel").AddComponent<LoadLevel>();
+    }
+}

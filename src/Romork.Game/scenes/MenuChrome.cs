@@ -1,0 +1,48 @@
+using System.Numerics;
+using Romork.Engine.Core;
+using Romork.Engine.Elements;
+using Romork.Engine.Mathematics;
+using Romork.Game.Art;
+
+namespace Romork.Game.Scenes;
+
+/// <summary>What the menu screens share: the full-screen backdrop and the title ribbon.</summary>
+internal static class MenuChrome
+{
+    public static void Background(Scene scene)
+    {
+        var screen = scene.Engine.Screen;
+        scene.CreateObject("Background").AddComponent<TextureElement>(e =>
+        {
+            e.Texture = scene.Engine.Resources.LoadTexture(ArtNames.MenuBackground);
+            e.PixelRect = new Rect(0, 0, screen.Width, screen.Height);
+        });
+    }
+
+    /// <summary>A ribbon across the top centre with the title set on it.</summary>
+    public static void Title(Scene scene, string text)
+    {
+        var screen = scene.Engine.Screen;
+        var width = screen.Width * 0.3f;
+        var height = width * 112f / 512f;
+        var top = screen.Height * 0.02f;
+        var ribbon = scene.CreateObject("Title", null, new Vector3(0.5f, 1f, 4f));
+        ribbon.AddComponent<TextureElement>(e =>
+        {
+            e.Texture = scene.Engine.Resources.LoadTexture(ArtNames.TitleBanner);
+            e.PixelRect = new Rect(-width / 2, -top - height, width, height);
+        });
+        var label = scene.CreateObject("TitleText", null, new Vector3(0.5f, 1f, 5f));
+        var size = (int)(height * 0.5f);
+        label.AddComponent<TextElement>(t =>
+        {
+            t.Text = text;
+            t.FontSize = size;
+            t.PixelOffset = CentredOn(text, size, new Vector2(0, -top - height * 0.5f));
+        });
+    }
+
+    /// <summary>The offset that centres a text, which hangs from its top-left corner, on a point.</summary>
+    public static Vector2 CentredOn(string text, int fontSize, Vector2 centre) =>
+        centre + new Vector2(-CaptionWidth.Of(text, fontSize) / 2, fontSize / 2f);
+}

@@ -1,0 +1,133 @@
+using System.Runtime.InteropServices;
+using Romork.Engine.Resources;
+using Romork.Game.Art;
+using SkiaSharp;
+
+namespace Romork.Game.Tests.Art;
+
+public class GameArtTests
+{
+    private static readonly IReadOnlyList<Texture> WithoutFont = GameArt.Generate(face: null);
+
+    private static Texture Named(IReadOnlyList<Texture> pictures, string name) =>
+        pictures.SingleOrDefault(p => p.Name == name) ?? throw new Xunit.Sdk.XunitException($"No picture '{name}'.");
+
+    [Fact]
+    public void EveryNameTheLevelSelectionAsksForIsThereExceptTheBareStarPrefix()
+    {
+        var names = GameArt.All.Select(p => p.Name).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+        for (var level = 1; level <= 29; level++) Assert.Contains("BotonLevel" + level, names);
+        foreach (var name in new[] { "BotonLevelCandado", "Stars_0", "Stars_1", "Stars_2", "Stars_3" }) Assert.Contains(name, names);
+        // A never-won level asks for "Stars_" and must get nothing, so that it shows no stars.
+        Assert.DoesNotContain("Stars_", names);
+        Assert.DoesNotContain("BotonLevel30", names);
+    }
+
+    [Fact]
+    public void TheNamesTheLevelScenesUseAreThere()
+    {
+        var names = GameArt.All.Select(p => p.Name).ToHashSet();
+        string[] used = ["BotonGaz", "BotonFren", "BotonVites", "BotonElfreni", "BotonCikis", "TimerBox", "BotonPause",
+            "BotonCamera", "ResultPanel", "BotonMenu", "BotonRepetir", "BotonSiguiente"];
+        Assert.All(used, n => Assert.Contains(n, names));
+    }
+
+    // The number is set in white on a coloured face: without it (an empty typeface draws nothing)
+    // the middle of the button would hold no white at all.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LevelButtonsShowTheirNumberWithOrWithoutAFontFile(bool withFont)
+    {
+        using var face = withFont ? ArtFont.Load(ArtFont.Candidates) : null;
+        if (withFont && face is null) return; // no font file on this machine: the stroke-digit row covers it
+        var pictures = withFont ? GameArt.Generate(face) : WithoutFont;
+        var seven = Named(pictures, "BotonLevel7");
+        var seventeen = Named(pictures, "BotonLevel17");
+        Assert.True(WhitePixels(seven) > 300, $"only {WhitePixels(seven)} white pixels on BotonLevel7");
+        Assert.NotEqual(Centre(seven), Centre(Named(pictures, "BotonLevel1")));
+        Assert.True(WhitePixels(seventeen) > WhitePixels(Named(pictures, "BotonLevel1")));
+    }
+
+    [Fact]
+    public void StarPicturesFillThatManyOfThreeStars()
+    {
+        var gold = Enumerable.Range(0, 4).Select(n => GoldPixels(Named(WithoutFont, "Stars_" + n))).ToArray();
+        Assert.Equal(0, gold[0]);
+        Assert.True(gold[1] > 500, $"Stars_1 has {gold[1]} gold pixels");
+        Assert.True(gold[2] > gold[1] && gold[3] > gold[2], string.Join(", ", gold));
+        // The middle star is the largest, so the second adds more gold than the first.
+        Assert.True(gold[2] - gold[1] > gold[1]);
+    }
+
+    [Fact]
+    public void PicturesAreStraightAlphaRgbaThatSurvivesPng()
+    {
+        var padlock = Named(WithoutFont, "BotonLevelCandado");
+        Assert.Equal(padlock.Width * padlock.Height * 4, padlock.Pixels.Length);
+        // The top-left corner is outside the rounded face: fully transparent.
+        Assert.Equal(0, padlock.Pixels[3]);
+        using var decoded = SKBitmap.Decode(GameArt.EncodePng(padlock), new SKImageInfo(padlock.Width, padlock.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        var back = new byte[padlock.Pixels.Length];
+        Marshal.Copy(decoded.GetPixels(), back, 0, back.Length);
+        Assert.Equal(padlock.Pixels, back);
+    }
+
+    [Fact]
+    public void RenderedPixelsCarryStraightAlpha()
+    {
+        // Premultiplied, half-transparent red would come back as (128, 0, 0, 128) and draw with a dark fringe.
+        var picture = Picture.Render("probe", 4, 4, c =>
+        {
+            using var paint = new SKPaint { Color = new SKColor(255, 0, 0, 128) };
+            c.DrawRect(0, 0, 4, 4, paint);
+        });
+        Assert.Equal(new byte[] { 255, 0, 0, 128 }, picture.Pixels[..4]);
+    }
+
+    [Fact]
+    public void FontLoadingSkipsMissingAndBrokenFilesAndFallsBackToNone()
+    {
+        var broken = Path.Combine(Path.GetTempPath(), $"romork-not-a-font-{Guid.NewGuid():N}.ttf");
+        File.WriteAllText(broken, "this is not a font");
+        try
+        {
+            Assert.Null(ArtFont.Load(["/no/such/font.ttf", broken]));
+            var real = ArtFont.Candidates.FirstOrDefault(File.Exists);
+            if (real is null) return;
+            using var face = ArtFont.Load(["/no/such/font.ttf", broken, real]);
+            Assert.NotNull(face);
+        }
+        finally
+        {
+            File.Delete(broken);
+        }
+    }
+
+    [Fact]
+    public void StrokeDigitsRefuseOtherCharacters()
+    {
+        Assert.Throws<ArgumentException>(() => StrokeDigits.Outline("1a"));
+        using var outline = StrokeDigits.Outline("1234567890");
+        Assert.True(outline.Bounds.Width > 6f && outline.Bounds.Height > 0.9f);
+    }
+
+    private static int WhitePixels(Texture t) => Count(t, (r, g, b, a) => a > 200 && r > 225 && g > 225 && b > 225);
+
+    private static int GoldPixels(Texture t) => Count(t, (r, g, b, a) => a > 200 && r > 200 && g > 120 && b < 90);
+
+    private static int Count(Texture t, Func<byte, byte, byte, byte, bool> test)
+    {
+        var n = 0;
+        for (var i = 0; i < t.Pixels.Length; i += 4)
+            if (test(t.Pixels[i], t.Pixels[i + 1], t.Pixels[i + 2], t.Pixels[i + 3])) n++;
+        return n;
+    }
+
+    private static string Centre(Texture t)
+    {
+        var row = t.Height / 2 * t.Width * 4;
+        return Convert.ToHexString(t.Pixels, row, t.Width * 4);
+    }
+}

@@ -1,0 +1,77 @@
+using Romork.Game.Scenes;
+using Romork.Game.Tests.Support;
+
+namespace Romork.Game.Tests.Scenes;
+
+/// <summary>The 26 shipped levels: each loads, and the rig can drive its solution into the goal in time.</summary>
+public class LevelFilesTests
+{
+    /// <summary>Careful driving: 3 m/s forward, 2 m/s in reverse.</summary>
+    private static float CarefulSeconds(RigSweep.Result r) => r.ForwardMetres / 3f + r.ReverseMetres / 2f;
+
+    /// <summary>Brisk driving: 6 m/s forward, 3.5 m/s in reverse.</summary>
+    private static float BriskSeconds(RigSweep.Result r) => r.ForwardMetres / 6f + r.ReverseMetres / 3.5f;
+
+    public static TheoryData<int> Levels => new(Enumerable.Range(1, LevelSceneBuilder.LevelCount));
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void SolutionReachesTheGoalWithoutTouchingAnObstacle(int number)
+    {
+        var level = LevelFileReader.Load(number);
+        Assert.Equal(number, level.Level);
+
+        var run = RigSweep.Drive(level);
+        Assert.Null(run.Fault);
+        var body = level.GoalBody == GoalBody.Truck ? run.Truck : run.Trailer!.Value;
+        Assert.True(body.Contains(level.Goal.Pose.Position), $"the {level.GoalBody} ends at {body.Centre}, off the goal at {level.Goal.Pose.Position}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void ClockLeavesRoomForCarefulDrivingAndThreeStarsForBriskDriving(int number)
+    {
+        var level = LevelFileReader.Load(number);
+        var run = RigSweep.Drive(level);
+        // A gate may be down when the rig arrives: allow one down phase per gate.
+        var gateWaits = level.Barriers.Sum(b => b.TimeDown);
+        Assert.True(CarefulSeconds(run) + gateWaits < level.Time, $"careful driving needs {CarefulSeconds(run) + gateWaits:0} s of {level.Time} s");
+        Assert.True(level.Time - BriskSeconds(run) - gateWaits >= level.TimeFor3Stars,
+            $"brisk driving leaves {level.Time - BriskSeconds(run) - gateWaits:0} s, 3 stars need {level.TimeFor3Stars} s");
+    }
+
+    [Fact]
+    public void SweepCatchesAnObstacleOnTheWayATightTurnAndAShortPath()
+    {
+        var level = LevelFileReader.Load(1);
+        var cone = level.Forbidden[0] with { Pose = new Pose(level.Solution[5].Position, 0f) };
+        Assert.Contains("truck meets an obstacle", RigSweep.Drive(level with { Forbidden = [.. level.Forbidden, cone] }).Fault);
+
+        // Just behind the truck's start only the hitched trailer can meet it.
+        var behind = cone with { Pose = new Pose(level.Truck.Position - level.Truck.Forward * 9f, 0f) };
+        Assert.Contains("trailer meets an obstacle", RigSweep.Drive(level with { Forbidden = [.. level.Forbidden, behind] }).Fault);
+        var hook = new Waypoint(level.Solution[0].Position + new System.Numerics.Vector2(3f, 0f), false);
+        Assert.Contains("turn of radius", RigSweep.Drive(level with { Solution = [level.Solution[0], hook, level.Solution[1]] }).Fault);
+
+        var short_ = RigSweep.Drive(level with { Solution = level.Solution.Take(3).ToList() });
+        Assert.Null(short_.Fault);
+        Assert.False(short_.Trailer!.Value.Contains(level.Goal.Pose.Position));
+    }
+
+    [Fact]
+    public void TheFirstLevelRunsOnTheDefaultThirtySecondClock() => Assert.Equal(30, LevelFileReader.Load(1).Time);
+
+    [Fact]
+    public void LevelsMixParkingAndPickUpTasksAndGrowHarder()
+    {
+        var levels = Enumerable.Range(1, LevelSceneBuilder.LevelCount).Select(LevelFileReader.Load).ToList();
+        Assert.Contains(levels, l => l.Romorkgereklimi);
+        Assert.Contains(levels, l => !l.Romorkgereklimi);
+        Assert.Contains(levels, l => l.Barriers.Count > 0);
+        Assert.Contains(levels, l => l.Cargo is not null);
+        // Harder means longer ways among more obstacles: the last third against the first third.
+        static float Length(LevelDefinition l) => RigSweep.Drive(l) is var r ? r.ForwardMetres + r.ReverseMetres : 0;
+        Assert.True(levels.Skip(17).Average(Length) > 1.5f * levels.Take(9).Average(Length));
+        Assert.True(levels.Skip(17).Average(l => l.Forbidden.Count) > levels.Take(9).Average(l => l.Forbidden.Count));
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Romork.Engine.Hosting;
+using Romork.Engine.Physics;
+using Romork.Game.Play;
+using Romork.Game.Scenes;
+using Romork.Game.Tests.Support;
+
+namespace Romork.Game.Tests.Scenes;
+
+public class LevelScenesTests : ClassStateTest
+{
+    public static TheoryData<int> Levels => new(Enumerable.Range(1, LevelSceneBuilder.LevelCount));
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void EveryLevelSceneBuildsFromItsFile(int number)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions(), GameScenes.Register);
+        host.Load("level_" + number);
+        host.Step(2);
+        host.AssertNoExceptions();
+
+        var level = LevelFileReader.Load(number);
+        var manager = host.Component<LevelManager>("LevelManager");
+        Assert.Equal((level.Time, level.TimeFor3Stars, level.TimeFor2Stars, level.Romorkgereklimi),
+            (manager.time, manager.timeFor3Stars, manager.timeFor2Stars, manager.romorkgereklimi));
+
+        var objects = host.Engine.Scenes.Current.Objects;
+        Assert.Equal(level.Forbidden.Count + 3 * level.Barriers.Count, objects.Count(o => o.Name == ObjectNames.Forbidden && o.GetComponent<BoxCollider>() is not null));
+        var goal = Assert.Single(objects, o => o.Name == ObjectNames.WinPoint);
+        Assert.True(goal.GetComponent<BoxCollider>()!.IsTrigger);
+        var at = goal.Transform.Position;
+        Assert.Equal(level.Goal.Pose.Position, new Vector2(at.X, at.Z));
+        Assert.Single(objects, o => o.Name == ObjectNames.Ground && o.GetComponent<TerrainCollider>() is not null);
+    }
+
+    [Fact]
+    public void TheLevelScreenStartsWithControlsShownAndTheResultPanelAndAdObjectHidden()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { ScreenWidth = 800, ScreenHeight = 480 }, GameScenes.Register);
+        host.Load("level_1");
+        host.Step();
+        Assert.True(host.Object("HUD/GUIGameControls").ActiveInHierarchy);
+        Assert.True(host.Object("HUD/PauseButton").ActiveInHierarchy);
+        Assert.False(host.Object("HUD/GUIResults").ActiveSelf);
+        Assert.False(host.Object("HUD/reklamgosterr").ActiveSelf);
+        Assert.Equal("Task: Park in the parking zone", host.Component<Engine.Elements.TextElement>("HUD/GUITask").Text);
+        // Laid out for the screen: the pause button in the top left corner.
+        Assert.Equal(new Engine.Mathematics.Rect(2, 480 - 800 / 12f, 64, 64), host.Component<Engine.Elements.TextureElement>("HUD/PauseButton").PixelRect);
+    }
+
+    [Fact]
+    public void ABrokenLevelFileIsLoggedWithItsFieldAndTheGameGoesOn()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions());
+        host.Engine.Scenes.Register("level_1", scene => LevelSceneBuilder.Build(scene, LevelFileReader.Parse("level_01.json", "{\"format\": 1}")));
+        host.Load("level_1");
+        host.Step();
+        var logged = Assert.Single(host.Engine.Log.Exceptions);
+        Assert.Contains("level_01.json: field 'level': is missing", logged);
+    }
+}
