@@ -34,9 +34,9 @@ internal sealed class ElementDrawer(GameEngine engine, GpuCache<Resources.Textur
     {
         if (e.Texture is null) return;
         var gpu = textures.Get(e.Texture);
-        var (rect, mirrorX, mirrorY) = Convert.ScreenToWindow(e.ScreenRect, engine.Screen.Height);
+        var (rect, mirrorX, mirrorY) = RaylibConversions.ScreenToWindow(e.ScreenRect, engine.Screen.Height);
         if (rect.Width <= 0 || rect.Height <= 0) return;
-        Raylib.DrawTexturePro(gpu, Convert.Source(gpu.Width, gpu.Height, mirrorX, mirrorY), rect, Vector2.Zero, 0f, Convert.ToRaylib(e.DrawColor));
+        Raylib.DrawTexturePro(gpu, RaylibConversions.Source(gpu.Width, gpu.Height, mirrorX, mirrorY), rect, Vector2.Zero, 0f, RaylibConversions.ToRaylib(e.DrawColor));
     }
 
     /// <summary>The text hangs from its anchor: the anchor is the top-left corner of the first line.</summary>
@@ -46,6 +46,6 @@ internal sealed class ElementDrawer(GameEngine engine, GpuCache<Resources.Textur
         var font = fonts.Get(e.FontSize);
         var size = fonts.SizeOf(e.FontSize);
         var p = e.ScreenPoint;
-        Raylib.DrawTextEx(font.Font, e.Text, new Vector2(p.X, engine.Screen.Height - p.Y), size, font.Spacing(size), Convert.ToRaylib(e.Color));
+        Raylib.DrawTextEx(font.Font, e.Text, new Vector2(p.X, engine.Screen.Height - p.Y), size, font.Spacing(size), RaylibConversions.ToRaylib(e.Color));
     }
 }

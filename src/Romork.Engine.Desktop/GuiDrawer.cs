@@ -34,7 +34,7 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
             {
                 Rlgl.PushMatrix();
                 var m = c.Matrix;
-                Rlgl.MultMatrixf(Convert.ToRaylib(new Matrix4x4(m.M11, m.M12, 0, 0, m.M21, m.M22, 0, 0, 0, 0, 1, 0, m.M31, m.M32, 0, 1)));
+                Rlgl.MultMatrixf(RaylibConversions.ToRaylib(new Matrix4x4(m.M11, m.M12, 0, 0, m.M21, m.M22, 0, 0, 0, 0, 1, 0, m.M31, m.M32, 0, 1)));
             }
             DrawCommand(c);
             if (transformed) Rlgl.PopMatrix();
@@ -62,39 +62,39 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
                 break;
             case GuiDrawKind.TextField:
                 Panel(c.Rect, Tint(FieldFace, c.BackgroundColor), c.Active ? FocusBorder : Border);
-                var (x, y, size) = DrawText(c, c.Rect, Convert.ToRaylib(FieldText), wrap: false);
+                var (x, y, size) = DrawText(c, c.Rect, RaylibConversions.ToRaylib(FieldText), wrap: false);
                 if (c.Caret >= 0) DrawCaret(c, x, y, size);
                 break;
         }
     }
 
     private static Color Tint(Rendering.Color face, Rendering.Color tint) =>
-        Convert.ToRaylib(new Rendering.Color(face.R * tint.R, face.G * tint.G, face.B * tint.B, face.A * tint.A));
+        RaylibConversions.ToRaylib(new Rendering.Color(face.R * tint.R, face.G * tint.G, face.B * tint.B, face.A * tint.A));
 
     private static void Panel(Rect r, Color face, Rendering.Color border)
     {
-        var (rect, _, _) = Convert.GuiToWindow(r);
+        var (rect, _, _) = RaylibConversions.GuiToWindow(r);
         if (rect.Width <= 0 || rect.Height <= 0) return;
         // raylib's roundness is the radius relative to half the shorter side.
         var roundness = Math.Min(1f, 2f * CornerRadius / Math.Min(rect.Width, rect.Height));
         Raylib.DrawRectangleRounded(rect, roundness, 6, face);
-        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, 6, 1.5f, Convert.ToRaylib(border));
+        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, 6, 1.5f, RaylibConversions.ToRaylib(border));
     }
 
     /// <summary>Stretched over the rectangle; a negative width or height mirrors it, so bars grow the other way.</summary>
     private void DrawPicture(Rect r, Resources.Texture? picture, Rendering.Color tint)
     {
         if (picture is null) return;
-        var (rect, mirrorX, mirrorY) = Convert.GuiToWindow(r);
+        var (rect, mirrorX, mirrorY) = RaylibConversions.GuiToWindow(r);
         if (rect.Width <= 0 || rect.Height <= 0) return;
         var gpu = textures.Get(picture);
-        Raylib.DrawTexturePro(gpu, Convert.Source(gpu.Width, gpu.Height, mirrorX, mirrorY), rect, Vector2.Zero, 0f, Convert.ToRaylib(tint));
+        Raylib.DrawTexturePro(gpu, RaylibConversions.Source(gpu.Width, gpu.Height, mirrorX, mirrorY), rect, Vector2.Zero, 0f, RaylibConversions.ToRaylib(tint));
     }
 
     /// <summary>A button's picture, as large as fits inside the padding with its proportions kept.</summary>
     private void DrawFitted(Rect r, Resources.Texture picture)
     {
-        var (rect, _, _) = Convert.GuiToWindow(r);
+        var (rect, _, _) = RaylibConversions.GuiToWindow(r);
         var w = Math.Max(0f, rect.Width - 2 * Padding);
         var h = Math.Max(0f, rect.Height - 2 * Padding);
         var scale = Math.Min(w / picture.Width, h / picture.Height);
@@ -106,7 +106,7 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
 
     private (float X, float Y, float Size) DrawText(GuiDrawCommand c, Rect r, Color color, bool wrap)
     {
-        var (rect, _, _) = Convert.GuiToWindow(r);
+        var (rect, _, _) = RaylibConversions.GuiToWindow(r);
         if (string.IsNullOrEmpty(c.Text)) return (rect.X + Padding, rect.Y + Padding, fonts.SizeOf(c.FontSize));
         var font = fonts.Get(c.FontSize);
         float size = fonts.SizeOf(c.FontSize);
@@ -142,7 +142,7 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
         var font = fonts.Get(c.FontSize);
         var before = (c.Text ?? "")[..Math.Min(c.Caret, c.Text?.Length ?? 0)];
         var cx = x + (before.Length == 0 ? 0f : Raylib.MeasureTextEx(font.Font, before, size, font.Spacing(size)).X) + 1f;
-        Raylib.DrawRectangleRec(new Rectangle(MathF.Round(cx), y, 2f, size), Convert.ToRaylib(FieldText));
+        Raylib.DrawRectangleRec(new Rectangle(MathF.Round(cx), y, 2f, size), RaylibConversions.ToRaylib(FieldText));
     }
 
     /// <summary>Breaks a text at spaces so that each line fits the width; a word longer than the width keeps its own line.</summary>

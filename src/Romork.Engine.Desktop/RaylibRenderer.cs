@@ -70,7 +70,7 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var (w, h) = (_engine.Screen.Width, _engine.Screen.Height);
         if (PostProcessChain.Effects(camera).Count == 0)
         {
-            Raylib.ClearBackground(Convert.ToRaylib(camera.ClearColor));
+            Raylib.ClearBackground(RaylibConversions.ToRaylib(camera.ClearColor));
             _scene.Draw(camera, w, h);
             return;
         }
@@ -78,7 +78,7 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var source = graphics.GetTemporary(w, h, 24);
         var destination = graphics.GetTemporary(w, h);
         Raylib.BeginTextureMode(Device.Target(source));
-        Raylib.ClearBackground(Convert.ToRaylib(camera.ClearColor));
+        Raylib.ClearBackground(RaylibConversions.ToRaylib(camera.ClearColor));
         _scene.Draw(camera, w, h);
         Raylib.EndTextureMode();
         PostProcessChain.Run(camera, source, destination);

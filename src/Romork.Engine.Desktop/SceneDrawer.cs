@@ -27,10 +27,10 @@ internal sealed unsafe class SceneDrawer(GameEngine engine, ShaderCache shaders,
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Convert.ToRaylib(Perspective(camera.UsedFieldOfView, width / (float)height, near, far)));
+        Rlgl.MultMatrixf(RaylibConversions.ToRaylib(Perspective(camera.UsedFieldOfView, width / (float)height, near, far)));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Convert.ToRaylib(View(camera)));
+        Rlgl.MultMatrixf(RaylibConversions.ToRaylib(View(camera)));
         Rlgl.EnableDepthTest();
 
         var scene = engine.Scenes.Current;
@@ -57,7 +57,7 @@ internal sealed unsafe class SceneDrawer(GameEngine engine, ShaderCache shaders,
         if (mesh is null) return;
         var gpu = meshes.Get(mesh);
         if (gpu.Length == 0) return;
-        var model = Convert.ToRaylib(renderer.Transform.LocalToWorld * Convert.Handedness);
+        var model = RaylibConversions.ToRaylib(renderer.Transform.LocalToWorld * RaylibConversions.Handedness);
         var materials = renderer.DrawnMaterials;
         for (var i = 0; i < materials.Length; i++)
         {
@@ -94,8 +94,8 @@ internal sealed unsafe class SceneDrawer(GameEngine engine, ShaderCache shaders,
                 // Glyphs are laid out y down in pixels; flip them up and scale pixels to world units.
                 var glyphs = Matrix4x4.CreateTranslation(-extent.X / 2f, -extent.Y / 2f, 0f) * Matrix4x4.CreateScale(t.CharacterSize, -t.CharacterSize, 1f);
                 Rlgl.PushMatrix();
-                Rlgl.MultMatrixf(Convert.ToRaylib(glyphs * t.Transform.LocalToWorld * Convert.Handedness));
-                Raylib.DrawTextEx(font.Font, t.Text, Vector2.Zero, size, font.Spacing(size), Convert.ToRaylib(t.Color));
+                Rlgl.MultMatrixf(RaylibConversions.ToRaylib(glyphs * t.Transform.LocalToWorld * RaylibConversions.Handedness));
+                Raylib.DrawTextEx(font.Font, t.Text, Vector2.Zero, size, font.Spacing(size), RaylibConversions.ToRaylib(t.Color));
                 Rlgl.PopMatrix();
             }
         }
@@ -120,8 +120,8 @@ internal sealed unsafe class SceneDrawer(GameEngine engine, ShaderCache shaders,
     internal static Matrix4x4 View(Camera camera)
     {
         var t = camera.Transform;
-        var eye = Convert.ToGl(t.Position);
-        return Matrix4x4.CreateLookAt(eye, eye + Convert.ToGl(t.Forward), Convert.ToGl(t.Up));
+        var eye = RaylibConversions.ToGl(t.Position);
+        return Matrix4x4.CreateLookAt(eye, eye + RaylibConversions.ToGl(t.Forward), RaylibConversions.ToGl(t.Up));
     }
 
     public void Dispose()
@@ -138,11 +138,11 @@ internal sealed unsafe class SceneDrawer(GameEngine engine, ShaderCache shaders,
         {
             var light = Light.Main(engine.Scenes.Current);
             var s = engine.Graphics.Settings;
-            var direction = light is null ? -Vector3.UnitY : Convert.ToGl(light.Transform.Forward);
+            var direction = light is null ? -Vector3.UnitY : RaylibConversions.ToGl(light.Transform.Forward);
             var color = light is null ? Vector3.Zero : new Vector3(light.Color.R, light.Color.G, light.Color.B) * Math.Max(0f, light.Intensity);
             return new Lighting(Vector3.Normalize(direction), color,
                 new Vector3(s.AmbientLight.R, s.AmbientLight.G, s.AmbientLight.B),
-                Convert.ToGl(camera.Transform.Position),
+                RaylibConversions.ToGl(camera.Transform.Position),
                 new Vector3(s.FogColor.R, s.FogColor.G, s.FogColor.B),
                 new Vector3(s.FogStartDistance, s.FogEndDistance, s.Fog ? 1f : 0f));
         }

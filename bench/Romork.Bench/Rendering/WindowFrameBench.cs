@@ -14,10 +14,11 @@ using Romork.Engine.Resources;
 namespace Romork.Bench.Rendering;
 
 /// <summary>
-/// One frame of the real window (needs an X display; under Xvfb: xvfb-run -s "-screen 0 1280x720x24")
-/// with 200 lit meshes, 30 screen elements and 20 GUI buttons, uncapped, so the time is the cost of a
-/// frame; below 16.7 ms it holds the 60 frames per second cap. In process: the window's GL context
-/// belongs to this thread.
+/// One frame of the real window (needs an X display; under Xvfb: vblank_mode=0 xvfb-run -s "-screen 0
+/// 1280x720x24", so that Mesa does not wait for a pretend vertical blank) with 200 lit meshes, 30
+/// screen elements and 20 GUI buttons. Uncapped, the time is the cost of a frame (below 16.7 ms it
+/// holds 60 frames per second); capped, it shows the frames keep to the 60 per second cap. In
+/// process: the window's GL context belongs to this thread.
 /// </summary>
 [Config(typeof(Config))]
 public class WindowFrameBench : IDisposable
@@ -37,6 +38,9 @@ public class WindowFrameBench : IDisposable
     [Params(false, true)]
     public bool PostProcess;
 
+    [Params(false, true)]
+    public bool Capped;
+
     [GlobalSetup]
     public void Setup()
     {
@@ -44,8 +48,8 @@ public class WindowFrameBench : IDisposable
         _host = host;
         host.Engine.Scenes.Register("bench", Build);
         host.Load("bench");
-        // Far above what the window can reach, so frames are not held back to the cap.
-        host.Engine.Time.TargetFrameRate = 100_000;
+        // Uncapped: far above what the window can reach, so frames are not held back.
+        host.Engine.Time.TargetFrameRate = Capped ? DesktopHost.DefaultFrameRate : 100_000;
         for (var i = 0; i < 10; i++) host.Step();
     }
 

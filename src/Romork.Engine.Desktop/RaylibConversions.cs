@@ -11,7 +11,7 @@ namespace Romork.Engine.Desktop;
 /// use row vectors (v * M); raylib's use column vectors, which in System.Numerics storage is the
 /// transpose.
 /// </summary>
-internal static class Convert
+internal static class RaylibConversions
 {
     /// <summary>Negates z: engine world space to the window's right-handed world space.</summary>
     public static readonly Matrix4x4 Handedness = Matrix4x4.CreateScale(1f, 1f, -1f);
