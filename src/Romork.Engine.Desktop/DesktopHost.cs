@@ -53,6 +53,8 @@ public sealed class DesktopHost : IDisposable
 
     public GameEngine Engine { get; }
 
+    internal RaylibGraphicsDevice Device => _renderer.Device;
+
     /// <summary>Whether a TrueType font was found; without one texts use raylib's built-in font.</summary>
     public bool HasFontFile => _fonts.HasFontFile;
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Romork.Engine.Rendering;
 using Color = Raylib_cs.Color;
@@ -13,7 +14,10 @@ namespace Romork.Engine.Desktop;
 /// </summary>
 internal sealed unsafe class RaylibGraphicsDevice(Graphics graphics, ShaderCache shaders, GpuCache<Resources.Texture, Texture2D> textures) : IGraphicsDevice, IDisposable
 {
-    private readonly Dictionary<RenderTexture, RlRenderTexture> _targets = new(ReferenceEqualityComparer.Instance);
+    // Looked up by the engine's object without keeping it alive; the list remembers every GPU copy
+    // so that one whose owner was released or collected is freed.
+    private readonly ConditionalWeakTable<RenderTexture, GpuTarget> _lookup = new();
+    private readonly List<(WeakReference<RenderTexture> Owner, GpuTarget Target)> _targets = new();
     private const int GlZero = 0, GlOne = 1, GlFuncAdd = 0x8006;
 
     private RenderTexture? _scratch;
@@ -26,12 +30,13 @@ internal sealed unsafe class RaylibGraphicsDevice(Graphics graphics, ShaderCache
 
     public RlRenderTexture Target(RenderTexture texture)
     {
-        if (_targets.TryGetValue(texture, out var rt)) return rt;
+        if (_lookup.TryGetValue(texture, out var known)) return known.Gpu;
         // raylib 5.5 gives 8-bit RGBA with a depth buffer whatever the depth bits asked for.
-        rt = Raylib.LoadRenderTexture(texture.Width, texture.Height);
-        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
-        _targets[texture] = rt;
-        return rt;
+        var target = new GpuTarget(Raylib.LoadRenderTexture(texture.Width, texture.Height));
+        Raylib.SetTextureFilter(target.Gpu.Texture, TextureFilter.Bilinear);
+        _lookup.Add(texture, target);
+        _targets.Add((new WeakReference<RenderTexture>(texture), target));
+        return target.Gpu;
     }
 
     public void Blit(RenderTexture source, RenderTexture destination, Material? material)
@@ -109,20 +114,28 @@ internal sealed unsafe class RaylibGraphicsDevice(Graphics graphics, ShaderCache
         }
     }
 
-    /// <summary>Frees the GPU copies of render textures that were released.</summary>
+    /// <summary>Frees the GPU copies of render textures that were released or are no longer referenced.</summary>
     public void EndFrame()
     {
-        foreach (var (texture, rt) in _targets.ToArray())
+        for (var i = _targets.Count - 1; i >= 0; i--)
         {
-            if (!texture.IsReleased) continue;
-            Raylib.UnloadRenderTexture(rt);
-            _targets.Remove(texture);
+            var (owner, target) = _targets[i];
+            if (owner.TryGetTarget(out var texture) && !texture.IsReleased) continue;
+            if (texture is not null) _lookup.Remove(texture);
+            Raylib.UnloadRenderTexture(target.Gpu);
+            _targets.RemoveAt(i);
         }
     }
 
     public void Dispose()
     {
-        foreach (var rt in _targets.Values) Raylib.UnloadRenderTexture(rt);
+        foreach (var (_, target) in _targets) Raylib.UnloadRenderTexture(target.Gpu);
         _targets.Clear();
+        _lookup.Clear();
+    }
+
+    private sealed class GpuTarget(RlRenderTexture gpu)
+    {
+        public RlRenderTexture Gpu { get; } = gpu;
     }
 }
