@@ -40,6 +40,7 @@ public sealed class DesktopHost : IDisposable
             UserDataFolder = options.DataFolder,
             Seed = options.Seed,
             LogToStderr = options.LogToStderr,
+            App = options.App,
         });
         _fonts = new FontLibrary(options.FontFile is null ? FontLocator.Find() : options.FontFile.Length == 0 ? null : options.FontFile, Engine.Log);
         _renderer = new RaylibRenderer(Engine, _fonts, options.ShaderFolder ?? ShaderCache.DefaultFolder);

@@ -15,14 +15,14 @@ internal sealed class DesktopInput(GameEngine engine) : IInputSource
 {
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
+    /// <summary>Editing keys whose held repeat counts as further presses, so a held Backspace keeps deleting.</summary>
+    private static readonly Key[] Repeating = [Key.Backspace, Key.Delete, Key.Left, Key.Right];
+
     public void Feed(int frame, IInputSink sink)
     {
         Emit(ReadPointer(), engine.Platform.IsHandheld(), engine.Screen.Height, sink);
         foreach (var (key, rl) in KeyMap.Keys)
-        {
-            if (Raylib.IsKeyPressed(rl)) sink.Key(key, true);
-            if (Raylib.IsKeyReleased(rl)) sink.Key(key, false);
-        }
+            EmitKey(key, Raylib.IsKeyPressed(rl), Raylib.IsKeyPressedRepeat(rl), Raylib.IsKeyReleased(rl), sink);
         FeedText(sink);
     }
 
@@ -56,6 +56,18 @@ internal sealed class DesktopInput(GameEngine engine) : IInputSource
             if (p.Released[0]) sink.Touch(0, TouchPhase.Ended, position);
         }
         if (p.Wheel != 0f) sink.Scroll(p.Wheel);
+    }
+
+    /// <summary>One key's edges of a frame; a repeat of an editing key is a release and a new press.</summary>
+    internal static void EmitKey(Key key, bool pressed, bool repeated, bool released, IInputSink sink)
+    {
+        if (pressed) sink.Key(key, true);
+        else if (repeated && Repeating.Contains(key))
+        {
+            sink.Key(key, false);
+            sink.Key(key, true);
+        }
+        if (released) sink.Key(key, false);
     }
 
     private static void FeedText(IInputSink sink)

@@ -28,4 +28,7 @@ public sealed record DesktopOptions
     public string? ShaderFolder { get; init; }
 
     public bool LogToStderr { get; init; } = true;
+
+    /// <summary>Settings of the application services (links, HTTP, quality).</summary>
+    public Application.AppSettings App { get; init; } = new();
 }

@@ -25,7 +25,6 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
     public RaylibRenderer(GameEngine engine, FontLibrary fonts, string shaderFolder)
     {
         _engine = engine;
-        Fonts = fonts;
         _shaders = new ShaderCache(shaderFolder, engine.Log);
         _meshes = MeshUpload.NewCache(engine.Log);
         _textures = TextureUpload.NewCache();
@@ -36,8 +35,6 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
     }
 
     public RaylibGraphicsDevice Device { get; }
-    public FontLibrary Fonts { get; }
-    public GpuCache<Resources.Texture, Texture2D> Textures => _textures;
 
     public void Render(GameEngine engine)
     {

@@ -6,8 +6,8 @@ using Romork.Engine.Input;
 
 namespace Romork.Desktop.Tests;
 
-/// <summary>The window's mouse as the engine sees it, frame by frame; no window needed.</summary>
-public class PointerMappingTests
+/// <summary>The window's mouse and keys as the engine sees them, frame by frame; no window needed.</summary>
+public class InputMappingTests
 {
     private sealed class Frames(PointerFrame[] frames, bool handheld) : IInputSource
     {
@@ -73,5 +73,32 @@ public class PointerMappingTests
         var seen = Run(platform, At(5, 5, press: true, down: true), At(5, 5, release: true));
         Assert.Equal("|downheld|5,715", seen[0]);
         Assert.Equal("|up|5,715", seen[1]);
+    }
+
+    private sealed class KeyFrames((bool Pressed, bool Repeated, bool Released)[] frames, Key key) : IInputSource
+    {
+        public void Feed(int frame, IInputSink sink)
+        {
+            if (frame < frames.Length) DesktopInput.EmitKey(key, frames[frame].Pressed, frames[frame].Repeated, frames[frame].Released, sink);
+        }
+    }
+
+    [Theory]
+    [InlineData(Key.Backspace, "down held|held|down held|held|up")]
+    [InlineData(Key.S, "down held|held|held|held|up")]
+    public void HeldEditingKeysRepeatAndOtherKeysPressOnce(Key key, string expected)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions());
+        host.Engine.Scenes.Register("s", _ => { });
+        host.Load("s");
+        host.Engine.Input.Sources.Add(new KeyFrames([(true, false, false), (false, false, false), (false, true, false), (false, false, false), (false, false, true)], key));
+        var seen = new List<string>();
+        for (var i = 0; i < 5; i++)
+        {
+            host.Step();
+            var input = host.Engine.Input;
+            seen.Add(string.Join(" ", new[] { input.GetKeyDown(key) ? "down" : null, input.GetKey(key) ? "held" : null }.OfType<string>()) is { Length: > 0 } t ? t : "up");
+        }
+        Assert.Equal(expected, string.Join("|", seen));
     }
 }
