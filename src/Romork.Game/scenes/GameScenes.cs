@@ -7,14 +7,14 @@ namespace Romork.Game.Scenes;
 /// <summary>Registers every scene of the game with an engine.</summary>
 public static class GameScenes
 {
-    /// <summary>A scene with nothing in it: the default of headless runs until a start-up scene exists.</summary>
+    /// <summary>A scene with nothing in it, for runs that want no game content.</summary>
     public const string Empty = "empty";
 
     /// <summary>A picture, a caption and a counting GUI button, for smoke tests of input and drawing.</summary>
     public const string GuiDemo = "gui_demo";
 
-    /// <summary>The scene a fresh start of the game shows first.</summary>
-    public static string StartScene => Empty;
+    /// <summary>The scene a fresh start of the game shows first: the level selection, until the main pages exist.</summary>
+    public static string StartScene => MainMenuScene.Name;
 
     public static void Register(GameEngine engine)
     {
