@@ -12,6 +12,7 @@ public static class RomorkCommandLine
         root.Subcommands.Add(VehicleFiguresCommand.Build());
         root.Subcommands.Add(PrefsStressCommand.Build());
         root.Subcommands.Add(ArtCommand.Build());
+        WindowCommand.Configure(root);
         return root;
     }
 }
