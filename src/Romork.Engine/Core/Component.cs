@@ -30,6 +30,7 @@ public abstract class Component
     public PreferenceStore Prefs => Engine.Prefs;
     public SceneManager Scenes => Engine.Scenes;
     public Screen Screen => Engine.Screen;
+    public Rendering.Graphics Graphics => Engine.Graphics;
     public InputState Input => Engine.Input;
     public ResourceLibrary Resources => Engine.Resources;
     public ImmediateGui Gui => Engine.Gui;

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Romork.Engine.Core;
+using Romork.Engine.Rendering;
 
 namespace Romork.Engine.Hosting;
 
@@ -27,6 +28,8 @@ public sealed class HeadlessHost : IDisposable
             LogToStderr = options.LogToStderr,
             App = options.App,
         });
+        Engine.Renderer = new HeadlessRenderer();
+        Engine.ReportSections.Add(RenderingReport.Key, RenderingReport.Build);
         Input = new ScriptedInput(Engine);
         Engine.Input.Sources.Add(Input);
         registerScenes?.Invoke(Engine);

@@ -9,8 +9,10 @@ public static class RomorkCommandLine
     {
         var root = new RootCommand("Romork: a truck-and-trailer parking game.");
         root.Subcommands.Add(HeadlessCommand.Build());
+        root.Subcommands.Add(VehicleFiguresCommand.Build());
         root.Subcommands.Add(PrefsStressCommand.Build());
         root.Subcommands.Add(ArtCommand.Build());
+        WindowCommand.Configure(root);
         return root;
     }
 }

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Raylib_cs;
+using Romork.Engine.Core;
+using Romork.Engine.Elements;
+
+namespace Romork.Engine.Desktop;
+
+/// <summary>
+/// Draws the screen-space texture and text elements over the scene: lower z first, equal z in
+/// creation order. Texture elements are tinted with their colour doubled (0.5 shows the picture as is).
+/// </summary>
+internal sealed class ElementDrawer(GameEngine engine, GpuCache<Resources.Texture, Texture2D> textures, FontLibrary fonts)
+{
+    private readonly List<(float Z, Component Element)> _order = new();
+
+    public void Draw()
+    {
+        _order.Clear();
+        foreach (var o in engine.Scenes.Current.Objects)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var c in o.Components)
+                if (c is TextureElement { IsActiveAndEnabled: true } or TextElement { IsActiveAndEnabled: true }) _order.Add((c.Transform.Position.Z, c));
+        }
+        // A stable sort keeps creation order among equal z.
+        foreach (var (_, element) in _order.OrderBy(e => e.Z))
+        {
+            if (element is TextureElement t) DrawTexture(t);
+            else DrawText((TextElement)element);
+        }
+    }
+
+    private void DrawTexture(TextureElement e)
+    {
+        if (e.Texture is null) return;
+        var gpu = textures.Get(e.Texture);
+        var (rect, mirrorX, mirrorY) = RaylibConversions.ScreenToWindow(e.ScreenRect, engine.Screen.Height);
+        if (rect.Width <= 0 || rect.Height <= 0) return;
+        Raylib.DrawTexturePro(gpu, RaylibConversions.Source(gpu.Width, gpu.Height, mirrorX, mirrorY), rect, Vector2.Zero, 0f, RaylibConversions.ToRaylib(e.DrawColor));
+    }
+
+    /// <summary>The text hangs from its anchor: the anchor is the top-left corner of the first line.</summary>
+    private void DrawText(TextElement e)
+    {
+        if (string.IsNullOrEmpty(e.Text)) return;
+        var font = fonts.Get(e.FontSize);
+        var size = fonts.SizeOf(e.FontSize);
+        var p = e.ScreenPoint;
+        Raylib.DrawTextEx(font.Font, e.Text, new Vector2(p.X, engine.Screen.Height - p.Y), size, font.Spacing(size), RaylibConversions.ToRaylib(e.Color));
+    }
+}

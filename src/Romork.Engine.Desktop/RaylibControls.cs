@@ -1,0 +1,21 @@
+using Raylib_cs;
+using Romork.Engine.Input;
+
+namespace Romork.Engine.Desktop;
+
+/// <summary>The keyboard and the first connected gamepad, as the virtual fingers read them.</summary>
+internal sealed class RaylibControls : IControlState
+{
+    public bool IsDown(Key key) => Raylib.IsKeyDown(KeyMap.ToRaylib(key));
+
+    public bool IsDown(PadButton button) => Pad() is { } pad && Raylib.IsGamepadButtonDown(pad, KeyMap.ToRaylib(button));
+
+    public float Axis(PadAxis axis) => Pad() is { } pad ? Raylib.GetGamepadAxisMovement(pad, KeyMap.ToRaylib(axis)) : 0f;
+
+    private static int? Pad()
+    {
+        for (var i = 0; i < 4; i++)
+            if (Raylib.IsGamepadAvailable(i)) return i;
+        return null;
+    }
+}

@@ -1,0 +1,108 @@
+using Raylib_cs;
+using Romork.Engine.Core;
+using Romork.Engine.Rendering;
+using Color = Raylib_cs.Color;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Romork.Engine.Desktop;
+
+/// <summary>
+/// Draws one frame: the 3D scene from the active camera (through its effects when it has any), then
+/// the screen-space elements and the GUI. Drawing stays open after <see cref="Render"/> so that
+/// end-of-frame captures read the finished picture; the host closes it with <see cref="EndFrame"/>.
+/// </summary>
+internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
+{
+    private readonly GameEngine _engine;
+    private readonly ShaderCache _shaders;
+    private readonly GpuCache<Rendering.Mesh, RlMesh[]> _meshes;
+    private readonly GpuCache<Resources.Texture, Texture2D> _textures;
+    private readonly SceneDrawer _scene;
+    private readonly ElementDrawer _elements;
+    private readonly GuiDrawer _gui;
+    private bool _drawing;
+
+    public RaylibRenderer(GameEngine engine, FontLibrary fonts, string shaderFolder)
+    {
+        _engine = engine;
+        _shaders = new ShaderCache(shaderFolder, engine.Log);
+        _meshes = MeshUpload.NewCache(engine.Log);
+        _textures = TextureUpload.NewCache();
+        Device = new RaylibGraphicsDevice(engine.Graphics, _shaders, _textures);
+        _scene = new SceneDrawer(engine, _shaders, _meshes, _textures, fonts);
+        _elements = new ElementDrawer(engine, _textures, fonts);
+        _gui = new GuiDrawer(_textures, fonts);
+    }
+
+    public RaylibGraphicsDevice Device { get; }
+
+    public void Render(GameEngine engine)
+    {
+        if (!_drawing)
+        {
+            Raylib.BeginDrawing();
+            _drawing = true;
+        }
+        try
+        {
+            DrawScene();
+            _elements.Draw();
+            _gui.Draw(_engine.Gui.LastPass);
+        }
+        catch (Exception ex)
+        {
+            // A fault in drawing data must not end the game; the next frame tries again.
+            _engine.Log.Exception(ex, "drawing the frame");
+        }
+    }
+
+    private void DrawScene()
+    {
+        var camera = Camera.Active(_engine.Scenes.Current);
+        if (camera is null)
+        {
+            Raylib.ClearBackground(Color.Black);
+            return;
+        }
+        var (w, h) = (_engine.Screen.Width, _engine.Screen.Height);
+        if (PostProcessChain.Effects(camera).Count == 0)
+        {
+            Raylib.ClearBackground(RaylibConversions.ToRaylib(camera.ClearColor));
+            _scene.Draw(camera, w, h);
+            return;
+        }
+        var graphics = _engine.Graphics;
+        var source = graphics.GetTemporary(w, h, 24);
+        var destination = graphics.GetTemporary(w, h);
+        Raylib.BeginTextureMode(Device.Target(source));
+        Raylib.ClearBackground(RaylibConversions.ToRaylib(camera.ClearColor));
+        _scene.Draw(camera, w, h);
+        Raylib.EndTextureMode();
+        PostProcessChain.Run(camera, source, destination);
+        Raylib.ClearBackground(Color.Black);
+        Device.DrawToScreen(destination, w, h);
+        graphics.ReleaseTemporary(source);
+        graphics.ReleaseTemporary(destination);
+    }
+
+    /// <summary>Shows the frame and lets the caches free what has gone unused.</summary>
+    public void EndFrame()
+    {
+        if (_drawing) Raylib.EndDrawing();
+        _drawing = false;
+        _meshes.EndFrame();
+        _textures.EndFrame();
+        Device.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        if (_drawing) Raylib.EndDrawing();
+        _drawing = false;
+        _scene.Dispose();
+        Device.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+        _shaders.Dispose();
+    }
+}

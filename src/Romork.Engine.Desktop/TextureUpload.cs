@@ -1,0 +1,28 @@
+using Raylib_cs;
+using Romork.Engine.Resources;
+
+namespace Romork.Engine.Desktop;
+
+/// <summary>Engine pictures to GPU textures with bilinear filtering.</summary>
+internal static unsafe class TextureUpload
+{
+    public static Texture2D Upload(Texture texture)
+    {
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var gpu = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+            return gpu;
+        }
+    }
+
+    public static GpuCache<Texture, Texture2D> NewCache() => new(Upload, Raylib.UnloadTexture, t => t.Version);
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Romork.Engine.Core;
+
+namespace Romork.Engine.Input;
+
+/// <summary>
+/// Turns the keyboard and gamepad into fingers on the areas that the current scene declares with
+/// <see cref="VirtualFinger"/>. Fed once per frame as an input source, after the window's own events.
+/// </summary>
+public sealed class VirtualFingers(GameEngine engine, IControlState controls) : IInputSource
+{
+    /// <summary>Finger ids of virtual fingers start here, well above any real finger's.</summary>
+    public const int FirstFingerId = 100;
+
+    /// <summary>Axis values nearer 0 than this count as released.</summary>
+    public const float AxisDeadZone = 0.2f;
+
+    private readonly Dictionary<VirtualFinger, State> _states = new(ReferenceEqualityComparer.Instance);
+
+    public void Feed(int frame, IInputSink sink)
+    {
+        var dt = engine.Time.UnscaledDeltaTime;
+        var seen = new HashSet<VirtualFinger>(ReferenceEqualityComparer.Instance);
+        foreach (var o in engine.Scenes.Current.Objects)
+        {
+            foreach (var declaration in o.GetComponents<VirtualFinger>())
+            {
+                seen.Add(declaration);
+                if (!_states.TryGetValue(declaration, out var state))
+                {
+                    state = new State();
+                    _states[declaration] = state;
+                }
+                Act(declaration, state, dt, sink);
+            }
+        }
+        // Declarations of a scene that is gone: their fingers vanish with it.
+        foreach (var gone in _states.Keys.Where(k => !seen.Contains(k)).ToArray()) _states.Remove(gone);
+    }
+
+    private void Act(VirtualFinger d, State s, float dt, IInputSink sink)
+    {
+        var area = d.CurrentArea();
+        if (area is not { } rect)
+        {
+            Lift(s, sink);
+            return;
+        }
+        var centre = new Vector2(rect.XMin + (rect.XMax - rect.XMin) / 2f, rect.YMin + (rect.YMax - rect.YMin) / 2f);
+        switch (d.Kind)
+        {
+            case VirtualFingerKind.Hold:
+                if (AnyDown(d.Keys, d.Buttons)) Press(s, sink, centre);
+                else Lift(s, sink);
+                break;
+            case VirtualFingerKind.Tap:
+                var down = AnyDown(d.Keys, d.Buttons);
+                Lift(s, sink);
+                if (down && !s.WasDown) Press(s, sink, centre);
+                s.WasDown = down;
+                break;
+            case VirtualFingerKind.Wheel:
+                Wheel(d, s, dt, sink, centre, rect);
+                break;
+        }
+    }
+
+    private void Wheel(VirtualFinger d, State s, float dt, IInputSink sink, Vector2 centre, Mathematics.Rect rect)
+    {
+        var turn = (AnyDown(d.Keys, d.Buttons) ? 1f : 0f) - (AnyDown(d.AnticlockwiseKeys, d.AnticlockwiseButtons) ? 1f : 0f);
+        if (d.Axis is { } axis)
+        {
+            var value = controls.Axis(axis);
+            if (MathF.Abs(value) >= AxisDeadZone) turn += Math.Clamp(value, -1f, 1f);
+        }
+        turn = Math.Clamp(turn, -1f, 1f);
+        if (turn == 0f)
+        {
+            Lift(s, sink);
+            return;
+        }
+        if (s.FingerId is null) s.WheelAngle = 0f;
+        else s.WheelAngle += turn * d.DegreesPerSecond * dt;
+        var radius = MathF.Min(rect.XMax - rect.XMin, rect.YMax - rect.YMin) / 2f * d.RadiusFraction;
+        // Degrees clockwise from straight up, on a y-up screen.
+        var a = s.WheelAngle * MathF.PI / 180f;
+        Press(s, sink, centre + radius * new Vector2(MathF.Sin(a), MathF.Cos(a)));
+    }
+
+    private bool AnyDown(Key[] keys, PadButton[] buttons)
+    {
+        foreach (var k in keys)
+            if (controls.IsDown(k)) return true;
+        foreach (var b in buttons)
+            if (controls.IsDown(b)) return true;
+        return false;
+    }
+
+    /// <summary>Lands the finger, or moves it (the input state tells a move from a stay by the position).</summary>
+    private void Press(State s, IInputSink sink, Vector2 at)
+    {
+        s.FingerId ??= FreeId();
+        s.Position = at;
+        sink.Touch(s.FingerId.Value, TouchPhase.Moved, at);
+    }
+
+    private static void Lift(State s, IInputSink sink)
+    {
+        if (s.FingerId is not { } id) return;
+        sink.Touch(id, TouchPhase.Ended, s.Position);
+        s.FingerId = null;
+    }
+
+    private int FreeId()
+    {
+        var id = FirstFingerId;
+        while (_states.Values.Any(x => x.FingerId == id)) id++;
+        return id;
+    }
+
+    private sealed class State
+    {
+        public int? FingerId;
+        public Vector2 Position;
+        public bool WasDown;
+        public float WheelAngle;
+    }
+}

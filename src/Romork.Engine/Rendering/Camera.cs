@@ -1,0 +1,75 @@
+using System.Numerics;
+using Romork.Engine.Core;
+
+namespace Romork.Engine.Rendering;
+
+/// <summary>
+/// Looks along its object's forward axis from its object's position. Of the enabled cameras the one
+/// with the greatest <see cref="Depth"/> (the last made among equals) draws the frame. Components on
+/// the camera's object that implement <see cref="IPostProcess"/> process its picture in component order.
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    /// <summary>Vertical field of view in degrees; kept within 1..179 when used.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    /// <summary>Distances of the clip planes in units; the near plane stays above 0 and below the far one.</summary>
+    public float NearClipPlane { get; set; } = 0.3f;
+
+    public float FarClipPlane { get; set; } = 1000f;
+
+    public Color ClearColor { get; set; } = new(0.19f, 0.3f, 0.47f);
+
+    public float Depth { get; set; }
+
+    /// <summary>Clip planes as they are used: near at least 0.001 and far beyond near.</summary>
+    public (float Near, float Far) ClipPlanes
+    {
+        get
+        {
+            var near = float.IsFinite(NearClipPlane) ? Math.Max(NearClipPlane, 0.001f) : 0.3f;
+            var far = float.IsFinite(FarClipPlane) && FarClipPlane > near ? FarClipPlane : near + 1000f;
+            return (near, far);
+        }
+    }
+
+    public float UsedFieldOfView => float.IsFinite(FieldOfView) ? Math.Clamp(FieldOfView, 1f, 179f) : 60f;
+
+    /// <summary>World to camera space (row vectors, v * M): camera at the origin looking along +Z, y up.</summary>
+    public Matrix4x4 WorldToCamera
+    {
+        get
+        {
+            Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position), out var inv);
+            return inv;
+        }
+    }
+
+    /// <summary>The camera of the current scene that draws: see the class remarks. Null when none is enabled.</summary>
+    public static Camera? Active(Scene scene)
+    {
+        Camera? best = null;
+        foreach (var o in scene.Objects)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var c in o.GetComponents<Camera>())
+                if (c.IsActiveAndEnabled && (best is null || c.Depth >= best.Depth)) best = c;
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Where a world point appears in pixels from the bottom left of a screen of the given size, with
+    /// z the distance in front of the camera (negative behind it).
+    /// </summary>
+    public Vector3 WorldToScreenPoint(Vector3 world, int screenWidth, int screenHeight)
+    {
+        var p = Vector3.Transform(world, WorldToCamera);
+        var f = 1f / MathF.Tan(UsedFieldOfView * MathF.PI / 360f);
+        var aspect = screenWidth / (float)screenHeight;
+        var z = p.Z == 0f ? 1e-6f : p.Z;
+        var ndcX = p.X * f / aspect / z;
+        var ndcY = p.Y * f / z;
+        return new Vector3((ndcX + 1f) * 0.5f * screenWidth, (ndcY + 1f) * 0.5f * screenHeight, p.Z);
+    }
+}

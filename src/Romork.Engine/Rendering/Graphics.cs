@@ -1,0 +1,113 @@
+using System.Numerics;
+using Romork.Engine.Core;
+
+namespace Romork.Engine.Rendering;
+
+/// <summary>
+/// The engine's drawing state, one per engine: global shader keywords and values, shaders by name,
+/// lighting settings, full-screen copies and screen capture. Keywords reach the
+/// shaders as #define lines; global values as uniforms of the same name.
+/// </summary>
+public sealed class Graphics
+{
+    /// <summary>Free temporaries kept for reuse; beyond this the oldest is released.</summary>
+    private const int MaxPooledTemporaries = 8;
+
+    private readonly Screen _screen;
+    private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _globalFloats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Vector4> _globalVectors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Shader> _shaders = new(StringComparer.Ordinal);
+    private readonly List<RenderTexture> _freeTemporaries = new();
+
+    internal Graphics(Screen screen) => _screen = screen;
+
+    public IGraphicsDevice Device { get; set; } = NullGraphicsDevice.Instance;
+
+    public RenderSettings Settings { get; } = new();
+
+    public bool SupportsImageEffects => Device.SupportsImageEffects;
+
+    /// <summary>Bumped whenever the set of enabled keywords changes, so backends can pick shader variants.</summary>
+    public int KeywordVersion { get; private set; }
+
+    public IReadOnlyCollection<string> EnabledKeywords => _keywords;
+
+    public IReadOnlyDictionary<string, float> GlobalFloats => _globalFloats;
+    public IReadOnlyDictionary<string, Vector4> GlobalVectors => _globalVectors;
+
+    public void EnableKeyword(string keyword)
+    {
+        if (_keywords.Add(CheckName(keyword))) KeywordVersion++;
+    }
+
+    public void DisableKeyword(string keyword)
+    {
+        if (_keywords.Remove(keyword)) KeywordVersion++;
+    }
+
+    public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);
+
+    public void SetGlobalFloat(string name, float value) => _globalFloats[CheckName(name)] = value;
+
+    public float GetGlobalFloat(string name) => _globalFloats.GetValueOrDefault(name);
+
+    public void SetGlobalVector(string name, Vector4 value) => _globalVectors[CheckName(name)] = value;
+
+    public Vector4 GetGlobalVector(string name) => _globalVectors.GetValueOrDefault(name);
+
+    /// <summary>The shader of that name, the same object for every call; whether it compiles shows in <see cref="Shader.IsSupported"/>.</summary>
+    public Shader FindShader(string name)
+    {
+        CheckName(name);
+        if (!_shaders.TryGetValue(name, out var shader))
+        {
+            shader = new Shader(name);
+            shader.IsSupported = Device.CanRun(shader);
+            _shaders[name] = shader;
+        }
+        return shader;
+    }
+
+    public IEnumerable<Shader> Shaders => _shaders.Values;
+
+    /// <summary>A plain full-screen copy from source to destination.</summary>
+    public void Blit(RenderTexture source, RenderTexture destination) => Blit(source, destination, null);
+
+    /// <summary>Draws source into destination through the material (a plain copy without one).</summary>
+    public void Blit(RenderTexture source, RenderTexture destination, Material? material)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        if (source.IsReleased || destination.IsReleased) throw new InvalidOperationException("Cannot copy from or to a released render texture.");
+        Device.Blit(source, destination, material);
+    }
+
+    /// <summary>A render texture for use within this frame; hand it back with <see cref="ReleaseTemporary"/>.</summary>
+    public RenderTexture GetTemporary(int width, int height, int depthBits = 0)
+    {
+        for (var i = _freeTemporaries.Count - 1; i >= 0; i--)
+        {
+            var rt = _freeTemporaries[i];
+            if (rt.Width != width || rt.Height != height || rt.DepthBits != depthBits) continue;
+            _freeTemporaries.RemoveAt(i);
+            return rt;
+        }
+        return new RenderTexture(width, height, depthBits) { Name = "temporary" };
+    }
+
+    public void ReleaseTemporary(RenderTexture texture)
+    {
+        if (texture.IsReleased || _freeTemporaries.Contains(texture)) return;
+        _freeTemporaries.Add(texture);
+        if (_freeTemporaries.Count <= MaxPooledTemporaries) return;
+        _freeTemporaries[0].Release();
+        _freeTemporaries.RemoveAt(0);
+    }
+
+    /// <summary>The frame as drawn so far, the size of the screen; call it at the end of a frame to get everything.</summary>
+    public ScreenImage CaptureScreen() => Device.ReadScreen(_screen.Width, _screen.Height);
+
+    private static string CheckName(string name) =>
+        string.IsNullOrWhiteSpace(name) ? throw new ArgumentException("A shader name, keyword or property name must not be empty.", nameof(name)) : name;
+}

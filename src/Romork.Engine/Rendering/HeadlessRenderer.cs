@@ -1,0 +1,22 @@
+using Romork.Engine.Core;
+
+namespace Romork.Engine.Rendering;
+
+/// <summary>
+/// The headless host's renderer: draws nothing, but runs the active camera's effects on placeholder
+/// pictures of the screen's size so that their code runs as it does in the window.
+/// </summary>
+public sealed class HeadlessRenderer : IFrameRenderer
+{
+    public void Render(GameEngine engine)
+    {
+        var camera = Camera.Active(engine.Scenes.Current);
+        if (camera is null || PostProcessChain.Effects(camera).Count == 0) return;
+        var graphics = engine.Graphics;
+        var source = graphics.GetTemporary(engine.Screen.Width, engine.Screen.Height, 24);
+        var destination = graphics.GetTemporary(engine.Screen.Width, engine.Screen.Height);
+        PostProcessChain.Run(camera, source, destination);
+        graphics.ReleaseTemporary(source);
+        graphics.ReleaseTemporary(destination);
+    }
+}

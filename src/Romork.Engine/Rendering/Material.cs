@@ -1,0 +1,112 @@
+using System.Numerics;
+using Romork.Engine.Resources;
+
+namespace Romork.Engine.Rendering;
+
+/// <summary>
+/// A shader with its values: colour, textures with offset and scale, named floats and vectors.
+/// The backend hands each value to the shader as a uniform of the same name; a texture's scale
+/// and offset go as NAME_ST = (scale x, scale y, offset x, offset y).
+/// </summary>
+public sealed class Material
+{
+    public const string MainTextureName = "_MainTex";
+    public const string ColorName = "_Color";
+
+    private readonly Dictionary<string, float> _floats;
+    private readonly Dictionary<string, Vector4> _vectors;
+    private readonly Dictionary<string, TextureSlot> _textures;
+
+    public Material(Shader shader, string name = "material")
+    {
+        Shader = shader;
+        Name = name;
+        _floats = new(StringComparer.Ordinal);
+        _vectors = new(StringComparer.Ordinal) { [ColorName] = Vector4.One };
+        _textures = new(StringComparer.Ordinal);
+    }
+
+    /// <summary>A copy with the same shader and values; changing one leaves the other as it was.</summary>
+    public Material(Material source)
+    {
+        Shader = source.Shader;
+        Name = source.Name;
+        _floats = new(source._floats, StringComparer.Ordinal);
+        _vectors = new(source._vectors, StringComparer.Ordinal);
+        _textures = new(source._textures, StringComparer.Ordinal);
+    }
+
+    public string Name { get; set; }
+    public Shader Shader { get; set; }
+
+    public Color Color
+    {
+        get
+        {
+            var v = GetVector(ColorName);
+            return new Color(v.X, v.Y, v.Z, v.W);
+        }
+        set => SetVector(ColorName, value.ToVector4());
+    }
+
+    public Texture? MainTexture
+    {
+        get => GetTexture(MainTextureName);
+        set => SetTexture(MainTextureName, value);
+    }
+
+    public Vector2 MainTextureOffset
+    {
+        get => GetTextureOffset(MainTextureName);
+        set => SetTextureOffset(MainTextureName, value);
+    }
+
+    public Vector2 MainTextureScale
+    {
+        get => GetTextureScale(MainTextureName);
+        set => SetTextureScale(MainTextureName, value);
+    }
+
+    public IReadOnlyDictionary<string, float> Floats => _floats;
+    public IReadOnlyDictionary<string, Vector4> Vectors => _vectors;
+    public IReadOnlyDictionary<string, TextureSlot> Textures => _textures;
+
+    public void SetFloat(string name, float value) => _floats[name] = value;
+
+    /// <summary>The float of that name, or 0 when it was never set.</summary>
+    public float GetFloat(string name) => _floats.GetValueOrDefault(name);
+
+    public bool HasProperty(string name) => _floats.ContainsKey(name) || _vectors.ContainsKey(name) || _textures.ContainsKey(name);
+
+    public void SetVector(string name, Vector4 value) => _vectors[name] = value;
+
+    /// <summary>The vector of that name, or zero when it was never set.</summary>
+    public Vector4 GetVector(string name) => _vectors.GetValueOrDefault(name);
+
+    public void SetColor(string name, Color value) => SetVector(name, value.ToVector4());
+
+    public void SetTexture(string name, Texture? texture) => _textures[name] = Slot(name) with { Texture = texture };
+
+    public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name).Texture;
+
+    public void SetTextureOffset(string name, Vector2 offset) => _textures[name] = Slot(name) with { Offset = offset };
+
+    public Vector2 GetTextureOffset(string name) => Slot(name).Offset;
+
+    public void SetTextureScale(string name, Vector2 scale) => _textures[name] = Slot(name) with { Scale = scale };
+
+    public Vector2 GetTextureScale(string name) => Slot(name).Scale;
+
+    private TextureSlot Slot(string name) => _textures.TryGetValue(name, out var s) ? s : TextureSlot.Empty;
+
+    public override string ToString() => $"{Name} ({Shader.Name})";
+}
+
+/// <summary>A texture property: the picture (or none) with its scale and offset in texture coordinates.</summary>
+public readonly record struct TextureSlot(Texture? Texture, Vector2 Offset, Vector2 Scale)
+{
+    public static TextureSlot Empty => new(null, Vector2.Zero, Vector2.One);
+
+    /// <summary>(scale x, scale y, offset x, offset y), as the shaders receive it.</summary>
+    public Vector4 ScaleOffset => new(Scale.X, Scale.Y, Offset.X, Offset.Y);
+}

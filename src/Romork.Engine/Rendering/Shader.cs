@@ -1,0 +1,23 @@
+namespace Romork.Engine.Rendering;
+
+/// <summary>
+/// A shader by name. The window backend compiles the GLSL 330 files of that name shipped beside the
+/// game (shaders/NAME.fs, optionally shaders/NAME.vs) and clears <see cref="IsSupported"/> when they
+/// are missing or do not compile; the headless host keeps every shader supported.
+/// </summary>
+public sealed class Shader
+{
+    /// <summary>Lit by the directional and ambient light, with distance fog: the default of materials.</summary>
+    public const string Standard = "Standard";
+
+    /// <summary>Colour times texture, no lighting.</summary>
+    public const string Unlit = "Unlit";
+
+    internal Shader(string name) => Name = name;
+
+    public string Name { get; }
+
+    public bool IsSupported { get; set; } = true;
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,93 @@
+using System.CommandLine;
+using Romork.Engine.Core;
+using Romork.Engine.Desktop;
+using Romork.Engine.Storage;
+using Romork.Game.Scenes;
+
+namespace Romork.Cli;
+
+/// <summary>`romork` itself: the game in a window; with --frames and --screenshot, a scripted capture.</summary>
+internal static class WindowCommand
+{
+    public static void Configure(RootCommand root)
+    {
+        var scene = CommonOptions.Scene();
+        var frames = new Option<int?>("--frames") { Description = "Close the window after this many frames." };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG file (needs --frames)." };
+        var window = CommonOptions.Size("--window", "Window size in pixels, WxH (default 1280x720).");
+        var platform = CommonOptions.Platform();
+        var dataDir = CommonOptions.DataDir();
+        var seed = CommonOptions.Seed();
+        foreach (var o in new Option[] { scene, frames, screenshot, window, platform, dataDir, seed }) root.Options.Add(o);
+        frames.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be 1 or more.");
+        });
+        root.Validators.Add(r =>
+        {
+            if (r.GetValue(screenshot) is not null && r.GetValue(frames) is null) r.AddError("--screenshot needs --frames: the last frame is saved.");
+        });
+
+        root.SetAction(result =>
+        {
+            string folder;
+            try
+            {
+                folder = DataFolder.Resolve(result.GetValue(dataDir));
+            }
+            catch (DataFolderException ex)
+            {
+                Console.Error.WriteLine(ex.Message);
+                return 2;
+            }
+            var size = result.GetValue(window) ?? (1280, 720);
+            var frameCount = result.GetValue(frames);
+            var options = new DesktopOptions
+            {
+                WindowWidth = size.W,
+                WindowHeight = size.H,
+                Platform = result.GetValue(platform) ?? RuntimePlatform.Android,
+                DataFolder = folder,
+                Seed = result.GetValue(seed),
+                // Scripted runs step fixed frames so that captures repeat.
+                FixedFrameDuration = frameCount is null ? null : 1f / DesktopHost.DefaultFrameRate,
+            };
+            return Run(options, result.GetValue(scene) ?? GameScenes.StartScene, frameCount, result.GetValue(screenshot));
+        });
+    }
+
+    private static int Run(DesktopOptions options, string sceneName, int? frames, string? screenshot)
+    {
+        DesktopHost host;
+        try
+        {
+            host = new DesktopHost(options, GameScenes.Register);
+        }
+        catch (InvalidOperationException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
+            return 3;
+        }
+        using (host)
+        {
+            if (!host.Engine.Scenes.IsRegistered(sceneName))
+            {
+                Console.Error.WriteLine($"Unknown scene '{sceneName}'. Registered scenes: {string.Join(", ", host.Engine.Scenes.Registered)}.");
+                return 2;
+            }
+            host.Load(sceneName);
+            if (screenshot is null)
+            {
+                host.Run(frames);
+                return 0;
+            }
+            host.Run(frames - 1);
+            var image = host.StepAndCapture();
+            var path = Path.GetFullPath(screenshot);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, image.EncodeToPng());
+            Console.Out.WriteLine($"Saved {image.Width}x{image.Height} frame {host.Engine.Time.FrameCount} to {path}");
+            return 0;
+        }
+    }
+}
