@@ -74,7 +74,7 @@ internal sealed unsafe class RaylibGraphicsDevice(Graphics graphics, ShaderCache
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Textures of the material besides the source (which arrives as texture0 / _MainTex).</summary>
+    /// <summary>Textures and render textures of the material besides the source (which arrives as texture0 / _MainTex).</summary>
     private void BindExtraTextures(CompiledShader shader, Material material)
     {
         foreach (var (name, slot) in material.Textures)
@@ -82,6 +82,13 @@ internal sealed unsafe class RaylibGraphicsDevice(Graphics graphics, ShaderCache
             if (name == Material.MainTextureName || slot.Texture is null) continue;
             var loc = shader.Location(name);
             if (loc >= 0) Raylib.SetShaderValueTexture(shader.Raylib, loc, textures.Get(slot.Texture));
+        }
+        foreach (var (name, texture) in material.RenderTextures)
+        {
+            var loc = shader.Location(name);
+            if (loc < 0) continue;
+            if (texture.IsReleased) throw new InvalidOperationException($"Material '{material.Name}' reads released render texture '{texture.Name}' as {name}.");
+            Raylib.SetShaderValueTexture(shader.Raylib, loc, Target(texture).Texture);
         }
     }
 

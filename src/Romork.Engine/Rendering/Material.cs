@@ -16,6 +16,7 @@ public sealed class Material
     private readonly Dictionary<string, float> _floats;
     private readonly Dictionary<string, Vector4> _vectors;
     private readonly Dictionary<string, TextureSlot> _textures;
+    private readonly Dictionary<string, RenderTexture> _renderTextures;
 
     public Material(Shader shader, string name = "material")
     {
@@ -24,6 +25,7 @@ public sealed class Material
         _floats = new(StringComparer.Ordinal);
         _vectors = new(StringComparer.Ordinal) { [ColorName] = Vector4.One };
         _textures = new(StringComparer.Ordinal);
+        _renderTextures = new(StringComparer.Ordinal);
     }
 
     /// <summary>A copy with the same shader and values; changing one leaves the other as it was.</summary>
@@ -34,6 +36,7 @@ public sealed class Material
         _floats = new(source._floats, StringComparer.Ordinal);
         _vectors = new(source._vectors, StringComparer.Ordinal);
         _textures = new(source._textures, StringComparer.Ordinal);
+        _renderTextures = new(source._renderTextures, StringComparer.Ordinal);
     }
 
     public string Name { get; set; }
@@ -71,12 +74,16 @@ public sealed class Material
     public IReadOnlyDictionary<string, Vector4> Vectors => _vectors;
     public IReadOnlyDictionary<string, TextureSlot> Textures => _textures;
 
+    /// <summary>Render textures bound by name, for effects that read a picture drawn earlier (as a sampler of that name).</summary>
+    public IReadOnlyDictionary<string, RenderTexture> RenderTextures => _renderTextures;
+
     public void SetFloat(string name, float value) => _floats[name] = value;
 
     /// <summary>The float of that name, or 0 when it was never set.</summary>
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 
-    public bool HasProperty(string name) => _floats.ContainsKey(name) || _vectors.ContainsKey(name) || _textures.ContainsKey(name);
+    public bool HasProperty(string name) =>
+        _floats.ContainsKey(name) || _vectors.ContainsKey(name) || _textures.ContainsKey(name) || _renderTextures.ContainsKey(name);
 
     public void SetVector(string name, Vector4 value) => _vectors[name] = value;
 
@@ -88,6 +95,15 @@ public sealed class Material
     public void SetTexture(string name, Texture? texture) => _textures[name] = Slot(name) with { Texture = texture };
 
     public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name).Texture;
+
+    /// <summary>Binds a render texture to the sampler of that name; null unbinds it.</summary>
+    public void SetRenderTexture(string name, RenderTexture? texture)
+    {
+        if (texture is null) _renderTextures.Remove(name);
+        else _renderTextures[name] = texture;
+    }
+
+    public RenderTexture? GetRenderTexture(string name) => _renderTextures.GetValueOrDefault(name);
 
     public void SetTextureOffset(string name, Vector2 offset) => _textures[name] = Slot(name) with { Offset = offset };
 

@@ -1,0 +1,44 @@
+using Romork.Engine.Core;
+using Romork.Engine.Rendering;
+using Romork.Engine.Rendering.Effects;
+using Romork.Engine.Resources;
+using Romork.Game.Effects;
+
+namespace Romork.Game.Scenes;
+
+/// <summary>
+/// The screen effects of a level's driving camera: edge motion blur on the camera's own forward
+/// speed, then a glow round bright parts, then a warm colour ramp, all switched by the quality
+/// level through one <see cref="EffectController"/> on the same object.
+/// </summary>
+public static class LevelEffects
+{
+    public const string RampName = "LevelColorRamp";
+
+    /// <summary>Adds the effects after any the camera already has; returns the controller.</summary>
+    public static EffectController Attach(SceneObject camera)
+    {
+        var graphics = camera.Engine.Graphics;
+        var blur = camera.AddComponent<MotionBlurEdge>(b => b.Shader = graphics.FindShader(MotionBlurEdge.ShaderName));
+        var glow = camera.AddComponent<GlowEffect>(g => g.Shader = graphics.FindShader(GlowEffect.ShaderName));
+        var colour = camera.AddComponent<ColorCorrectionEffect>(c =>
+        {
+            c.Shader = graphics.FindShader(ColorCorrectionEffect.ShaderName);
+            c.TextureRamp = WarmContrast();
+        });
+        return camera.AddComponent<EffectController>(e =>
+        {
+            e.motionBlur = blur;
+            e.glowEffect = glow;
+            e.colorCorrection = colour;
+        });
+    }
+
+    /// <summary>A slight S-curve for contrast, a touch more red and a touch less blue: late afternoon light.</summary>
+    internal static Texture WarmContrast() => ColorCorrectionEffect.Ramp(RampName, v =>
+    {
+        var s = v * v * (3f - 2f * v);
+        var c = v + (s - v) * 0.35f;
+        return new Color(c * 1.04f + 0.01f, c, c * 0.95f);
+    });
+}
