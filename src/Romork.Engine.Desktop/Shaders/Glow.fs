@@ -12,10 +12,11 @@ uniform vec4 _GlowParams;   // texel size of the reduced picture xy, tap spacing
 
 out vec4 finalColor;
 
+// Nothing at the threshold, the full colour at full brightness.
 vec3 brightPart(vec3 c)
 {
     float peak = max(c.r, max(c.g, c.b));
-    return c * (max(peak - _Threshold, 0.0) / max(peak, 0.0001));
+    return c * clamp((peak - _Threshold) / max(1.0 - _Threshold, 0.0001), 0.0, 1.0);
 }
 
 void main()
