@@ -40,6 +40,7 @@ public static class MainMenuScene
 
         MenuChrome.Background(scene);
         scene.CreateObject("GameManager").AddComponent<GameManager>();
+        scene.CreateObject("screen_shot").AddComponent<Services.screen_shot>();
         // Its banner-hiding component comes with the ads; until then it is a plain inactive object.
         var banner = scene.CreateObject("banergizle");
         banner.SetActive(false);

@@ -1,0 +1,45 @@
+using Romork.Engine.Hosting;
+using Romork.Engine.Rendering;
+using Romork.Game.Effects;
+using Romork.Game.Scenes;
+using Romork.Game.Services;
+using Romork.Game.Tests.Support;
+
+namespace Romork.Game.Tests.Scenes;
+
+public class LevelEffectsTests : ClassStateTest
+{
+    [Theory]
+    [InlineData(3, new[] { "MotionBlurEdge", "GlowEffect", "ColorCorrectionEffect" })]
+    [InlineData(2, new string[0])]
+    public void TheDrivingCameraGetsItsEffectsInOrderSwitchedByQuality(int quality, string[] expected)
+    {
+        using var host = GameHost.Start("drive", s =>
+        {
+            var camera = s.CreateObject("Camera");
+            camera.AddComponent<Camera>();
+            LevelEffects.Attach(camera);
+        });
+        host.Engine.Application.QualityLevel = quality;
+        host.Step(3);
+        var effects = host.Report()["rendering"]!["camera"]!["postProcesses"]!.AsArray().Select(n => n!.GetValue<string>());
+        Assert.Equal(expected, effects);
+        var controller = host.Component<EffectController>("Camera");
+        Assert.NotNull(controller.motionBlur);
+        Assert.NotNull(controller.glowEffect);
+        Assert.NotNull(controller.colorCorrection);
+        host.AssertNoExceptions();
+    }
+
+    [Theory]
+    [InlineData("level_1")]
+    [InlineData("level_26")]
+    [InlineData("main_menu")]
+    public void ThePlayersScreensCanBeSavedWithS(string scene)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions(), GameScenes.Register);
+        host.Load(scene);
+        host.Step();
+        Assert.Single(host.Engine.Scenes.Current.Objects, o => o.GetComponent<screen_shot>() is not null);
+    }
+}
