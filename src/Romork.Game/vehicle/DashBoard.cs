@@ -132,6 +132,9 @@ public partial class DashBoard : Behaviour
         textMeshSpeed = digitalSpeedoOnBoard?.GetComponent<WorldTextElement>();
         textMeshGear = digitalGearOnBoard?.GetComponent<WorldTextElement>();
         factor = UnitFactor(digitalSpeedoUnit);
+        // Needles rest at their zero until a drivetrain moves them.
+        actualtachoMeterNeedleAngle = tachoMeterNeedleAngle;
+        actualspeedoMeterNeedleAngle = speedoMeterNeedleAngle;
     }
 
     protected override void OnGui()
