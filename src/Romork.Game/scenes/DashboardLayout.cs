@@ -14,11 +14,11 @@ namespace Romork.Game.Scenes;
 public readonly record struct DashboardLayout(Rect Panel, Rect Tachometer, Rect Speedometer, Vector2 LampsAt, float LampSize, float BarsCentre, float BarsBottom)
 {
     /// <summary>Clearance from the neighbouring controls and the panel's rim, pixels.</summary>
-    private const float Margin = 8f;
-    private const float Padding = 6f;
+    private const float Margin = 6f;
+    private const float Padding = 4f;
 
-    /// <summary>The column between the dials: three 10-pixel bars 12 apart, with air either side.</summary>
-    private const float CentreColumn = 50f;
+    /// <summary>The column between the dials: three 10-pixel bars 12 apart, with a little air either side.</summary>
+    private const float CentreColumn = 40f;
 
     public static DashboardLayout For(int w, int h)
     {
