@@ -32,7 +32,7 @@ internal static class DashboardArt
     public static IEnumerable<Texture> All(SKTypeface? face)
     {
         // Economy band where the engine pulls best, red from its governed top speed.
-        yield return Dial(ArtNames.Tachometer, max: 30, major: 5, minorPerMajor: 5, "x100 r/min",
+        yield return Dial(ArtNames.Tachometer, max: 30, major: 5, minorPerMajor: 5, "x100 rpm",
             [(10f, 18f, new SKColor(60, 200, 90)), (22f, 30f, new SKColor(230, 40, 30))], face);
         yield return Dial(ArtNames.Speedometer, max: 120, major: 20, minorPerMajor: 4, "km/h",
             [(80f, 120f, new SKColor(240, 170, 40))], face);

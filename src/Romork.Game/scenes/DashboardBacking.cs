@@ -19,7 +19,7 @@ public sealed class DashboardBacking : Behaviour
     public Texture? espOff;
 
     /// <summary>Font size of the digital read-outs as a share of the dial's size.</summary>
-    private const float ReadoutFontShare = 0.1f;
+    private const float ReadoutFontShare = 0.12f;
 
     private DashboardLayout _layout;
 
