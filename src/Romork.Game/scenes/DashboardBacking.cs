@@ -7,11 +7,14 @@ namespace Romork.Game.Scenes;
 /// <summary>
 /// Fits the level's dashboard to the screen every frame (so it follows a resized window) and draws
 /// what sits under its instruments: the cluster's panel, the empty bar tracks and the unlit lamps,
-/// which the lit ones cover while an aid acts.
+/// which the lit ones cover while an aid acts. The cluster shows while the driving controls do, so
+/// that it never covers the result panel's buttons.
 /// </summary>
 public sealed class DashboardBacking : Behaviour
 {
     public DashBoard? dashboard;
+    /// <summary>The level's driving controls; none keeps the cluster shown.</summary>
+    public SceneObject? controls;
     public Texture? panel;
     public Texture? barTrack;
     public Texture? tcsOff;
@@ -26,6 +29,7 @@ public sealed class DashboardBacking : Behaviour
     protected override void OnUpdate()
     {
         if (dashboard is null) return;
+        dashboard.showGUIDashboard = controls?.ActiveInHierarchy ?? true;
         _layout = DashboardLayout.For(Screen.Width, Screen.Height);
         _layout.ApplyTo(dashboard, Screen.Width, Screen.Height);
         var font = Math.Max(9, (int)MathF.Round(_layout.Tachometer.Height * ReadoutFontShare));

@@ -10,14 +10,15 @@ namespace Romork.Game.Scenes;
 /// <summary>
 /// The level's instrument cluster: a dashboard on a child of the object named "Truck", reading that
 /// truck's controller, laid out along the bottom edge between the steering wheel and the pedals.
-/// A level without a truck still shows the cluster, its needles at rest.
+/// A level without a truck still shows the cluster, its needles at rest. It shows while the
+/// driving controls do.
 /// </summary>
 public static class LevelDashboard
 {
     public const string TruckName = "Truck";
     public const string ObjectName = "Dashboard";
 
-    public static DashBoard Add(Scene scene)
+    public static DashBoard Add(Scene scene, SceneObject? controls)
     {
         var resources = scene.Engine.Resources;
         var truck = scene.Find(TruckName);
@@ -46,6 +47,7 @@ public static class LevelDashboard
         o.AddComponent<DashboardBacking>(b =>
         {
             b.dashboard = dash;
+            b.controls = controls;
             b.panel = resources.LoadTexture(ArtNames.DashPanel);
             b.barTrack = resources.LoadTexture(ArtNames.BarTrack);
             b.tcsOff = resources.LoadTexture(ArtNames.LightTcsOff);

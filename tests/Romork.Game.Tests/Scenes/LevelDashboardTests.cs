@@ -66,6 +66,18 @@ public class LevelDashboardTests : ClassStateTest
         Assert.Equal(DashboardArt.ZeroAngle + rpm * 0.09f, tacho.RotationDegrees, 2);
     }
 
+    [Fact]
+    public void TheClusterLeavesWithTheDrivingControlsWhenTheLevelEnds()
+    {
+        using var host = Level(1280, 720, withTruck: true);
+        Assert.Contains(host.Engine.Gui.LastPass, c => c.Texture?.Name == ArtNames.DashPanel);
+        host.Component<Romork.Game.Play.LevelManager>("LevelManager").GameOver("test");
+        host.Step();
+        // The result panel's buttons sit where the cluster was.
+        Assert.DoesNotContain(host.Engine.Gui.LastPass, c => c.Texture?.Name?.StartsWith("Dash") == true || c.Kind == GuiDrawKind.Label);
+        host.AssertNoExceptions();
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(800, 480)]
