@@ -65,7 +65,7 @@ public class DashBoardTests
         Assert.True(Math.Abs(DashRig.AngleBetween(Drawn(pass, SpeedoNeedle).RotationDegrees, -120f + speedoPast)) < 0.01f, name);
         Assert.Equal(digital, Labels(pass)[1]);
         Assert.Equal(0.5f, rig.Dash.speedoMeterFactor);
-        Assert.True(rig.Dash.RPMFactor >= 0f);
+        Assert.Equal(Math.Max(0f, rpmFactor), rig.Dash.RPMFactor);
         Assert.All(pass, c => Assert.Equal(2, c.Depth));
         rig.Host.AssertNoExceptions();
     }
@@ -122,7 +122,9 @@ public class DashBoardTests
         Assert.Equal(tacho.Center.X, turned.Center.X, 3);
         Assert.Equal(tacho.Center.Y, turned.Center.Y, 3);
         Assert.Equal(60f, turned.Width, 3);
-        Assert.Equal(new Vector2(10f, 80f), Drawn(pass, SpeedoNeedle).Rect is var r ? new Vector2(r.Width, r.Height) : default);
+        // A size set by the scene is kept.
+        var speedoNeedle = Drawn(pass, SpeedoNeedle).Rect;
+        Assert.Equal((10f, 80f), (speedoNeedle.Width, speedoNeedle.Height));
     }
 
     public static TheoryData<bool, bool, bool> AidCombinations => new()
