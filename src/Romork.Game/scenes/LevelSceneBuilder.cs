@@ -41,6 +41,7 @@ public static class LevelSceneBuilder
             m.resultLabel = hud.ResultLabel;
         });
         scene.CreateObject("PauseMenu").AddComponent<pausemenu>(p => p.guitexture_pause = hud.PauseButton.GetComponent<Engine.Elements.TextureElement>());
+        LevelDashboard.Add(scene, hud.Controls);
         scene.CreateObject("screen_shot").AddComponent<Services.screen_shot>();
     }
 }
