@@ -34,6 +34,8 @@ internal sealed unsafe class RaylibGraphicsDevice(Graphics graphics, ShaderCache
         // raylib 5.5 gives 8-bit RGBA with a depth buffer whatever the depth bits asked for.
         var target = new GpuTarget(Raylib.LoadRenderTexture(texture.Width, texture.Height));
         Raylib.SetTextureFilter(target.Gpu.Texture, TextureFilter.Bilinear);
+        // Effects that sample round a pixel must not read the far edge of the picture.
+        Raylib.SetTextureWrap(target.Gpu.Texture, TextureWrap.Clamp);
         _lookup.Add(texture, target);
         _targets.Add((new WeakReference<RenderTexture>(texture), target));
         return target.Gpu;

@@ -62,6 +62,21 @@ public class ScreenEffectWindowTests(DisplayFixture display)
             var halo = with.GetPixel(edge + 6, cy);
             Assert.True(halo.R > 25 && halo.R == halo.G && halo.G == halo.B, $"halo beside the box {halo}");
             Assert.True(with.GetPixel(edge + 200, cy).R < 3, "the halo reaches too far");
+
+            // A saturated sky does not glow, and a white box cut by the bottom edge lights nothing at the top edge.
+            camera.ClearColor = new Color(0.25f, 0.45f, 1f);
+            TestScene.AddBox(host.Engine.Scenes.Current, "low box", new Vector3(0f, -5.8f, 10f),
+                new Material(host.Engine.Graphics.FindShader(Shader.Unlit)) { Color = Color.White });
+            glow.Intensity = 0f;
+            var sky = host.Capture(1);
+            glow.Intensity = 1f;
+            var glowingSky = host.Capture(1);
+            Assert.True(sky.GetPixel(cx, Window.Height - 2) is { R: > 250, G: > 250 }, "the low box is not at the bottom edge");
+            foreach (var (x, y) in new[] { (cx, 0), (cx, 1), (100, 300) })
+            {
+                var (a, b) = (sky.GetPixel(x, y), glowingSky.GetPixel(x, y));
+                Assert.True(Math.Abs(a.R - b.R) <= 2 && Math.Abs(a.B - b.B) <= 2, $"sky at ({x}, {y}) {a} became {b}");
+            }
             Assert.Empty(host.Engine.Log.Exceptions);
         }
     }

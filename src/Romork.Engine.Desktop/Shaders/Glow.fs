@@ -12,11 +12,11 @@ uniform vec4 _GlowParams;   // texel size of the reduced picture xy, tap spacing
 
 out vec4 finalColor;
 
-// Nothing at the threshold, the full colour at full brightness.
+// By luminance, so a saturated sky does not glow: nothing at the threshold, the full colour at white.
 vec3 brightPart(vec3 c)
 {
-    float peak = max(c.r, max(c.g, c.b));
-    return c * clamp((peak - _Threshold) / max(1.0 - _Threshold, 0.0001), 0.0, 1.0);
+    float luminance = dot(c, vec3(0.2126, 0.7152, 0.0722));
+    return c * clamp((luminance - _Threshold) / max(1.0 - _Threshold, 0.0001), 0.0, 1.0);
 }
 
 void main()

@@ -14,8 +14,8 @@ public sealed class GlowEffect : ImageEffect
     /// <summary>The halo is worked out at the picture's size divided by this.</summary>
     public const int Downsample = 4;
 
-    /// <summary>Brightness (0..1, the brightest channel) above which a pixel glows.</summary>
-    public float Threshold { get; set; } = 0.75f;
+    /// <summary>Luminance (0..1) above which a pixel glows.</summary>
+    public float Threshold { get; set; } = 0.8f;
 
     /// <summary>How strongly the halo is added; 0 leaves the picture as it is.</summary>
     public float Intensity { get; set; } = 0.6f;
