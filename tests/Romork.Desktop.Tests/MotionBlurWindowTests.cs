@@ -14,7 +14,7 @@ public class MotionBlurWindowTests(DisplayFixture display)
     {
         private float _sign = 1f;
 
-        protected override void OnPhysicsStep()
+        protected override void OnLateUpdate()
         {
             Transform.Position += Transform.Forward * (0.02f * _sign);
             _sign = -_sign;

@@ -65,13 +65,12 @@ public class MotionBlurBench : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Drives the camera forward at a steady 40 units per second, so the blur works at most of its strength.</summary>
+    /// <summary>Drives the camera forward at a steady 40 units per second, once a frame as the chase cameras move, so the blur works at most of its strength.</summary>
     private sealed class Drive : Behaviour
     {
-        protected override void OnPhysicsStep() => Transform.Position += Transform.Forward * (40f * Time.DeltaTime);
-
-        protected override void OnUpdate()
+        protected override void OnLateUpdate()
         {
+            Transform.Position += Transform.Forward * (40f * Time.DeltaTime);
             // Loop over the same stretch of road so that every frame draws a like picture.
             if (Transform.Position.Z > 20f) Transform.Position -= new Vector3(0f, 0f, 40f);
         }

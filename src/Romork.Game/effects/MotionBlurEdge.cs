@@ -52,6 +52,10 @@ public class MotionBlurEdge : ImageEffect
     private float speedFactor;
     private float speed;
     private Vector3 lastPos;
+    // The camera's pose as last drawn, and when: see OnPhysicsStep.
+    private Vector3 drawnPos;
+    private double drawnAt;
+    private double lastPosAt;
     private Transform myTransform = null!;
     private RenderTexture? accumTexture;
     // The other half of the pair: the next frame blends into it while reading accumTexture.
@@ -65,19 +69,31 @@ public class MotionBlurEdge : ImageEffect
 
     protected override void OnCreate() => myTransform = Transform;
 
+    /// <summary>
+    /// Measures the forward speed. The cameras move once a frame, after the updates, while physics
+    /// steps at its own rate (50 a second against 60 frames), so the way covered between two steps
+    /// is one frame's or two frames' worth: divided by the step's length it would read 0.83 or 1.67
+    /// times the true speed and the blur would pump. The way is therefore taken between the poses
+    /// the camera was drawn at and divided by the time between those frames.
+    /// </summary>
     protected override void OnPhysicsStep()
     {
         if (maxSpeed < 0f) maxSpeed = 0f;
         minSpeed = GameMath.Clamp(minSpeed, 0f, maxSpeed);
-        var dt = Time.DeltaTime;
-        var position = myTransform.Position;
-        if (dt > 0f) speed = MathF.Abs(Vector3.Dot(myTransform.Forward, position - lastPos)) / dt;
-        lastPos = position;
+        var covered = (float)(drawnAt - lastPosAt);
+        if (covered > 0f)
+        {
+            speed = MathF.Abs(Vector3.Dot(myTransform.Forward, drawnPos - lastPos)) / covered;
+            lastPos = drawnPos;
+            lastPosAt = drawnAt;
+        }
         speedFactor = GameMath.InverseLerp(minSpeed, maxSpeed, speed);
     }
 
     public override void OnRenderImage(RenderTexture source, RenderTexture destination)
     {
+        drawnPos = myTransform.Position;
+        drawnAt = Time.Time;
         if (accumTexture is null || accumTexture.Width != source.Width || accumTexture.Height != source.Height)
         {
             ReleaseAccumulation();

@@ -9,12 +9,12 @@ namespace Romork.Game.Tests.Effects;
 
 public class MotionBlurEdgeTests
 {
-    /// <summary>Moves its object by a fixed velocity in its own frame (x right, z forward) every physics step.</summary>
+    /// <summary>Moves its object by a fixed velocity in its own frame (x right, z forward) once a frame, after the updates, as the chase cameras do.</summary>
     private sealed class Mover : Behaviour
     {
         public Vector3 LocalVelocity;
 
-        protected override void OnPhysicsStep() => Transform.Position += Transform.TransformDirection(LocalVelocity) * Time.DeltaTime;
+        protected override void OnLateUpdate() => Transform.Position += Transform.TransformDirection(LocalVelocity) * Time.DeltaTime;
     }
 
     private sealed record Rig(HeadlessHost Host, RecordingDevice Device, MotionBlurEdge Blur, Mover Mover)
@@ -63,6 +63,23 @@ public class MotionBlurEdgeTests
         Assert.Equal(MathF.Abs(forward), rig.Blur.Speed, 2);
         Assert.Equal(expectedWeight, rig.LastBlend.Floats["_AccumOrig"], 4);
         rig.Host.AssertNoExceptions();
+    }
+
+    [Fact]
+    public void TheWeightHoldsSteadyThoughFramesAndPhysicsStepsDoNotLineUp()
+    {
+        // 60 frames and 50 physics steps a second: some frames have no step.
+        var rig = Start();
+        using var _ = rig.Host;
+        rig.Mover.LocalVelocity = new Vector3(0f, 0f, 35f);
+        rig.Host.Step(5);
+        var weights = new List<float>();
+        for (var i = 0; i < 60; i++)
+        {
+            rig.Host.Step();
+            weights.Add(rig.LastBlend.Floats["_AccumOrig"]);
+        }
+        Assert.All(weights, w => Assert.Equal(0.6f, w, 3));
     }
 
     [Fact]
