@@ -61,9 +61,6 @@ public class MotionBlurEdge : ImageEffect
     // The other half of the pair: the next frame blends into it while reading accumTexture.
     private RenderTexture? blendTarget;
 
-    /// <summary>0..1: where the measured speed lies between <see cref="minSpeed"/> and <see cref="maxSpeed"/>.</summary>
-    internal float SpeedFactor => speedFactor;
-
     /// <summary>Forward speed of the camera at the last physics step, units per second.</summary>
     internal float Speed => speed;
 
