@@ -15,7 +15,7 @@ namespace Romork.Bench.Rendering;
 /// <summary>
 /// What the edge motion blur costs a frame of the real window at 1280 x 720, uncapped (under Xvfb:
 /// vblank_mode=0 xvfb-run -s "-screen 0 1280x720x24"). The scene is 200 lit boxes; the effects are
-/// none, the blur alone, or the blur with the glow and the colour ramp as a level has them. The
+/// none, the blur alone, the blur with the glow or the colour ramp, or all three as a level has them. The
 /// blur's cost is its row minus the row without effects. In process: the GL context is this thread's.
 /// </summary>
 [Config(typeof(Config))]
@@ -35,12 +35,14 @@ public class MotionBlurBench : IDisposable
     {
         None,
         Blur,
+        BlurGlow,
+        BlurRamp,
         BlurGlowRamp,
     }
 
     private DesktopHost? _host;
 
-    [Params(Effects.None, Effects.Blur, Effects.BlurGlowRamp)]
+    [Params(Effects.None, Effects.Blur, Effects.BlurGlow, Effects.BlurRamp, Effects.BlurGlowRamp)]
     public Effects Chain;
 
     [GlobalSetup]
@@ -83,9 +85,10 @@ public class MotionBlurBench : IDisposable
         cam.AddComponent<Camera>();
         cam.AddComponent<Drive>();
         if (Chain != Effects.None) cam.AddComponent<MotionBlurEdge>(b => b.Shader = g.FindShader(MotionBlurEdge.ShaderName));
-        if (Chain == Effects.BlurGlowRamp)
-        {
+        if (Chain is Effects.BlurGlow or Effects.BlurGlowRamp)
             cam.AddComponent<GlowEffect>(e => e.Shader = g.FindShader(GlowEffect.ShaderName));
+        if (Chain is Effects.BlurRamp or Effects.BlurGlowRamp)
+        {
             cam.AddComponent<ColorCorrectionEffect>(e =>
             {
                 e.Shader = g.FindShader(ColorCorrectionEffect.ShaderName);

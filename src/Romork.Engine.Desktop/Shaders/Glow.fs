@@ -34,19 +34,14 @@ void main()
     }
     else if (_Pass < 1.5)
     {
+        // A 5 x 5 binomial kernel (1 4 6 4 1 each way, 256 in all).
+        const float k[5] = float[5](1.0, 4.0, 6.0, 4.0, 1.0);
         vec2 step = _GlowParams.xy * _GlowParams.z;
         vec3 sum = vec3(0.0);
-        float total = 0.0;
-        for (int y = -2; y <= 2; y++)
-        {
-            for (int x = -2; x <= 2; x++)
-            {
-                float w = exp(-float(x * x + y * y) / 4.0);
-                sum += texture(texture0, uv + vec2(float(x), float(y)) * step).rgb * w;
-                total += w;
-            }
-        }
-        finalColor = vec4(sum / total, 1.0);
+        for (int y = 0; y < 5; y++)
+            for (int x = 0; x < 5; x++)
+                sum += texture(texture0, uv + vec2(float(x - 2), float(y - 2)) * step).rgb * (k[x] * k[y]);
+        finalColor = vec4(sum / 256.0, 1.0);
     }
     else
     {
