@@ -27,8 +27,8 @@ internal static class TitlePageArt
             Road(c, width, height, horizon);
             var title = height * 0.25f;
             Title(c, new SKPoint(cx, height * 0.4f), title, width * 0.46f, face);
-            Ribbon(c, new SKPoint(cx, height * 0.4f + title * 0.78f), width * 0.3f, face);
-            var truckWidth = width * 0.4f;
+            Ribbon(c, new SKPoint(cx, height * 0.4f + title * 0.72f), width * 0.3f, face);
+            var truckWidth = height * 0.64f;
             var scale = truckWidth / TruckArt.Width;
             TruckArt.Draw(c, cx - truckWidth / 2f, height * 0.93f - TruckArt.Height * scale, scale);
         });
