@@ -10,9 +10,9 @@ internal static class PromoArt
     {
         yield return KorvantaIcon(face);
         // The intro overlay is H + H/2.4 wide and H/1.2 high: 1.7 to 1.
-        yield return Poster(ArtNames.IntroPoster, 1020, 600, "WEMBLOSK", "Race the dunes!", new SKColor(255, 170, 60), new SKColor(150, 50, 10), face);
+        yield return Poster(ArtNames.IntroPoster, 1020, 600, "WEMBLOSK", "Race the dunes!", new SKColor(255, 170, 60), new SKColor(150, 50, 10), face, freeBadge: true);
         // The start-up panel is W/1.4 by H/1.6: about 2 to 1 on a wide screen.
-        yield return Poster(ArtNames.StartupPoster, 1024, 504, "SULVANET", "A new puzzle adventure", new SKColor(90, 210, 200), new SKColor(10, 70, 110), face);
+        yield return Poster(ArtNames.StartupPoster, 1024, 504, "SULVANET", "A new puzzle adventure", new SKColor(90, 210, 200), new SKColor(10, 70, 110), face, freeBadge: false);
     }
 
     /// <summary>An app icon: a rounded square with a bus-like truck front and the game's initial.</summary>
@@ -25,7 +25,8 @@ internal static class PromoArt
             Lettering.Draw(c, "KORVANTA", new SKPoint(128, 210), 34, 200, face, SKColors.White, new SKColor(8, 60, 40), 3f);
         });
 
-    private static Texture Poster(string name, int width, int height, string title, string line, SKColor light, SKColor dark, SKTypeface? face) =>
+    /// <summary>A poster; the badge invites a touch on the picture itself, where there is no button beside it.</summary>
+    private static Texture Poster(string name, int width, int height, string title, string line, SKColor light, SKColor dark, SKTypeface? face, bool freeBadge) =>
         Picture.Render(name, width, height, c =>
         {
             var frame = new SKRect(6, 6, width - 6, height - 10);
@@ -65,6 +66,7 @@ internal static class PromoArt
             c.Restore();
             Lettering.Draw(c, title, new SKPoint(width / 2f, height * 0.4f), height * 0.22f, width * 0.8f, face, new SKColor(255, 245, 200), dark, 6f);
             Lettering.Draw(c, line, new SKPoint(width / 2f, height * 0.62f), height * 0.075f, width * 0.7f, face, SKColors.White, dark, 3f);
+            if (!freeBadge) return;
             Shapes.GlossyFace(c, new SKRect(width * 0.36f, height * 0.72f, width * 0.64f, height * 0.86f), height * 0.07f,
                 new SKColor(255, 230, 90), new SKColor(240, 140, 0), new SKColor(120, 50, 0));
             Lettering.Draw(c, "FREE", new SKPoint(width / 2f, height * 0.785f), height * 0.07f, width * 0.24f, face, SKColors.White, new SKColor(120, 50, 0), 3f);

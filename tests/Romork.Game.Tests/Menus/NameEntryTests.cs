@@ -123,7 +123,7 @@ public class NameEntryTests
     }
 }
 
-public class EntryPageTests
+public class EntryPageTests : ClassStateTest
 {
     public enum Pointer { Touch, Mouse }
 

@@ -9,14 +9,14 @@ using PicturePage = Romork.Game.Menus.TextureButtons.anasayfa;
 
 namespace Romork.Game.Tests.Menus;
 
-public class PictureMainPageTests
+public class PictureMainPageTests : ClassStateTest
 {
     public enum Pointer { Touch, Mouse }
 
     /// <summary>The four buttons side by side, or all on one rectangle.</summary>
     private static HeadlessHost Page(RuntimePlatform platform, bool overlapping = false)
     {
-        var host = MenuHost.Start(MainPageScenes.LevelSelection, 800, 480, platform);
+        var host = MenuHost.Start(Romork.Game.Scenes.GameScenes.Empty, 800, 480, platform);
         host.Engine.Scenes.Register("page", scene =>
         {
             var banner = scene.CreateObject("banergizle");
@@ -104,7 +104,7 @@ public class PictureMainPageTests
     [InlineData(720, true)]
     public void PhoneMenuShowsTheLargeMenuAboveThreeHundredFiftyPixels(int height, bool large)
     {
-        using var host = MenuHost.Start(MainPageScenes.LevelSelection, 800, height);
+        using var host = MenuHost.Start(Romork.Game.Scenes.GameScenes.Empty, 800, height);
         host.Engine.Scenes.Register("page", scene =>
         {
             var big = scene.CreateObject("buyuk");
@@ -127,7 +127,7 @@ public class PictureMainPageTests
     [InlineData(RuntimePlatform.Desktop, Pointer.Touch, false)]
     public void BackToTheLevelSelectionTakesTouchesOnPhonesAndTheMouseElsewhere(RuntimePlatform platform, Pointer pointer, bool loads)
     {
-        using var host = MenuHost.Start(MainPageScenes.LevelSelection, 800, 480, platform);
+        using var host = MenuHost.Start(Romork.Game.Scenes.GameScenes.Empty, 800, 480, platform);
         host.Engine.Scenes.Register("page", scene =>
         {
             var back = scene.CreateObject("Back");

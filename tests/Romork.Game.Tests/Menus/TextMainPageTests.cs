@@ -7,11 +7,11 @@ using TextButtonPage = Romork.Game.Menus.TextButtons.anasayfa;
 
 namespace Romork.Game.Tests.Menus;
 
-public class TextMainPageTests
+public class TextMainPageTests : ClassStateTest
 {
     private static Engine.Hosting.HeadlessHost Page<T>(int width = 1280, int height = 720, AppSettings? app = null) where T : Behaviour, new()
     {
-        var host = MenuHost.Start(MainPageScenes.LevelSelection, width, height, app: app);
+        var host = MenuHost.Start(Romork.Game.Scenes.GameScenes.Empty, width, height, app: app);
         host.Engine.Scenes.Register("page", s => s.CreateObject("Page").AddComponent<T>(c =>
         {
             if (c is anasayfaasil pulsing) pulsing.iconn = s.Engine.Resources.LoadTexture(Romork.Game.Art.ArtNames.KorvantaIcon);
