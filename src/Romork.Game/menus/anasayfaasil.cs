@@ -74,14 +74,6 @@ public class anasayfaasil : Behaviour
     public static Rect ButtonRect(int index, int screenWidth, int screenHeight)
     {
         float w = screenWidth, h = screenHeight;
-        float y = index switch
-        {
-            0 => screenHeight / 5,
-            1 => h / 2.6f,
-            2 => h / 1.77f,
-            3 => h / 1.35f,
-            _ => throw new ArgumentOutOfRangeException(nameof(index), index, "The column has buttons 0 to 3."),
-        };
-        return new Rect(w / 1.55f, y, h / 1.9f, screenHeight / 8);
+        return new Rect(w / 1.55f, MenuGui.ColumnY(index, screenHeight, wholeFirstRow: true), h / 1.9f, screenHeight / 8);
     }
 }

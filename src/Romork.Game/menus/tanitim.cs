@@ -80,21 +80,25 @@ public class tanitim : Behaviour
     /// </summary>
     public static Rect PictureRect(Rect current, int screenWidth, int screenHeight)
     {
-        float w = screenWidth, h = screenHeight;
-        var r = current with { Width = h + h / 2.4f };
-        r = r with { Height = h / 1.2f };
-        r = r with { X = (w - r.Width) * 0.5f };
-        return r with { Y = (h - r.Height) * 0.5f - 10f };
+        float h = screenHeight;
+        var width = h + h / 2.4f;
+        return Laid(current, width, h / 1.2f, width, h / 1.2f, screenWidth, screenHeight);
     }
 
     /// <summary>The touch area: as tall as the picture and on its lower left corner, but only H + H/3.8 wide.</summary>
     public static Rect TouchRect(Rect current, Rect picture, int screenWidth, int screenHeight)
     {
-        float w = screenWidth, h = screenHeight;
-        var r = current with { Width = h + h / 3.8f };
-        r = r with { Height = h / 1.2f };
-        r = r with { X = (w - picture.Width) * 0.5f };
-        return r with { Y = (h - picture.Height) * 0.5f - 10f };
+        float h = screenHeight;
+        return Laid(current, h + h / 3.8f, h / 1.2f, picture.Width, picture.Height, screenWidth, screenHeight);
+    }
+
+    /// <summary>Width, height, x and y in turn; x and y centre a box of the given size, 10 pixels low.</summary>
+    private static Rect Laid(Rect current, float width, float height, float centredWidth, float centredHeight, float w, float h)
+    {
+        var r = current with { Width = width };
+        r = r with { Height = height };
+        r = r with { X = (w - centredWidth) * 0.5f };
+        return r with { Y = (h - centredHeight) * 0.5f - 10f };
     }
 
     /// <summary>The close button in GUI coordinates: W/8 square, over the top right corner of a picture tw x th.</summary>

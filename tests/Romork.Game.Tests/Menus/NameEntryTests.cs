@@ -125,8 +125,6 @@ public class NameEntryTests
 
 public class EntryPageTests : ClassStateTest
 {
-    public enum Pointer { Touch, Mouse }
-
     private static HeadlessHost Page(string scene, RuntimePlatform platform = RuntimePlatform.Android, Action<GameEngine>? before = null)
     {
         var host = MenuHost.Start(scene, 1280, 720, platform, before: before);
@@ -136,18 +134,7 @@ public class EntryPageTests : ClassStateTest
 
     private static Vector2 Centre(HeadlessHost host, string path) => host.Component<TextureElement>(path).ScreenRect.Center;
 
-    private static void Press(HeadlessHost host, string path, Pointer pointer)
-    {
-        var at = Centre(host, path);
-        var frame = host.Engine.Time.FrameCount;
-        if (pointer == Pointer.Touch) host.Input.Tap(frame, at);
-        else
-        {
-            host.Input.Mouse(frame, at, down: true);
-            host.Input.Mouse(frame + 1, at, down: false);
-        }
-        host.Step(2);
-    }
+    private static void Press(HeadlessHost host, string path, Pointer pointer) => host.PressAt(Centre(host, path), pointer);
 
     [Theory]
     [InlineData("oyna", "", MainPageScenes.LevelSelection)]

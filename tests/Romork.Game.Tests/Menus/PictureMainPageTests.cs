@@ -11,13 +11,10 @@ namespace Romork.Game.Tests.Menus;
 
 public class PictureMainPageTests : ClassStateTest
 {
-    public enum Pointer { Touch, Mouse }
-
     /// <summary>The four buttons side by side, or all on one rectangle.</summary>
     private static HeadlessHost Page(RuntimePlatform platform, bool overlapping = false)
     {
-        var host = MenuHost.Start(Romork.Game.Scenes.GameScenes.Empty, 800, 480, platform);
-        host.Engine.Scenes.Register("page", scene =>
+        return MenuHost.StartPage(scene =>
         {
             var banner = scene.CreateObject("banergizle");
             banner.AddComponent<ActivationProbe>();
@@ -31,22 +28,7 @@ public class PictureMainPageTests : ClassStateTest
                 (p.img_start, p.img_free, p.img_more, p.img_exit) = (elements[0], elements[1], elements[2], elements[3]);
                 p.banergizle = banner;
             });
-        });
-        host.Load("page");
-        host.Step();
-        return host;
-    }
-
-    private static void Press(HeadlessHost host, Vector2 at, Pointer pointer)
-    {
-        var frame = host.Engine.Time.FrameCount;
-        if (pointer == Pointer.Touch) host.Input.Tap(frame, at);
-        else
-        {
-            host.Input.Mouse(frame, at, down: true);
-            host.Input.Mouse(frame + 1, at, down: false);
-        }
-        host.Step(2);
+        }, platform: platform);
     }
 
     [Fact]
@@ -54,7 +36,7 @@ public class PictureMainPageTests : ClassStateTest
     {
         using var host = Page(RuntimePlatform.Android);
         var probe = host.Component<ActivationProbe>("banergizle");
-        Press(host, new Vector2(150, 125), Pointer.Touch);
+        host.PressAt(new Vector2(150, 125), Pointer.Touch);
         Assert.True(probe.Activated);
         Assert.Null(probe.PendingLoadWhenActivated);
         Assert.Equal(MainPageScenes.LevelSelection, host.Engine.Scenes.CurrentName);
@@ -66,7 +48,7 @@ public class PictureMainPageTests : ClassStateTest
     public void StoreButtonsOpenTheirPages(int button, string link)
     {
         using var host = Page(RuntimePlatform.IPhone);
-        Press(host, new Vector2(150 + button * 150, 125), Pointer.Touch);
+        host.PressAt(new Vector2(150 + button * 150, 125), Pointer.Touch);
         Assert.Equal([link], host.Opened());
         Assert.Equal("page", host.Engine.Scenes.CurrentName);
     }
@@ -76,7 +58,7 @@ public class PictureMainPageTests : ClassStateTest
     {
         using var host = Page(RuntimePlatform.Android, overlapping: true);
         var probe = host.Component<ActivationProbe>("banergizle");
-        Press(host, new Vector2(150, 125), Pointer.Touch);
+        host.PressAt(new Vector2(150, 125), Pointer.Touch);
         Assert.True(probe.Activated);
         Assert.Equal(["market://details?id=com.pallidex.dranvelko", "https://play.google.com/store/apps/developer?id=pallidor"], host.Opened());
         Assert.True(host.Engine.Application.QuitRequested);
@@ -91,7 +73,7 @@ public class PictureMainPageTests : ClassStateTest
     public void OffThePhoneOrWithTheMouseNothingHappens(RuntimePlatform platform, Pointer pointer)
     {
         using var host = Page(platform, overlapping: true);
-        Press(host, new Vector2(150, 125), pointer);
+        host.PressAt(new Vector2(150, 125), pointer);
         Assert.Equal("page", host.Engine.Scenes.CurrentName);
         Assert.Empty(host.Engine.Application.Links);
         Assert.False(host.Engine.Application.QuitRequested);
@@ -104,16 +86,13 @@ public class PictureMainPageTests : ClassStateTest
     [InlineData(720, true)]
     public void PhoneMenuShowsTheLargeMenuAboveThreeHundredFiftyPixels(int height, bool large)
     {
-        using var host = MenuHost.Start(Romork.Game.Scenes.GameScenes.Empty, 800, height);
-        host.Engine.Scenes.Register("page", scene =>
+        using var host = MenuHost.StartPage(scene =>
         {
             var big = scene.CreateObject("buyuk");
             var small = scene.CreateObject("kucuk");
             big.SetActive(!large);
             scene.CreateObject("Menu").AddComponent<telefonmenu>(t => (t.buyuk, t.kucuk) = (big, small));
-        });
-        host.Load("page");
-        host.Step();
+        }, 800, height);
         Assert.Equal(large, host.Object("buyuk").ActiveSelf);
         Assert.Equal(!large, host.Object("kucuk").ActiveSelf);
     }
@@ -127,16 +106,13 @@ public class PictureMainPageTests : ClassStateTest
     [InlineData(RuntimePlatform.Desktop, Pointer.Touch, false)]
     public void BackToTheLevelSelectionTakesTouchesOnPhonesAndTheMouseElsewhere(RuntimePlatform platform, Pointer pointer, bool loads)
     {
-        using var host = MenuHost.Start(Romork.Game.Scenes.GameScenes.Empty, 800, 480, platform);
-        host.Engine.Scenes.Register("page", scene =>
+        using var host = MenuHost.StartPage(scene =>
         {
             var back = scene.CreateObject("Back");
             back.AddComponent<TextureElement>(e => e.PixelRect = new Rect(10, 10, 50, 50));
             back.AddComponent<anamenuyadon>();
-        });
-        host.Load("page");
-        host.Step();
-        Press(host, new Vector2(30, 30), pointer);
+        }, platform: platform);
+        host.PressAt(new Vector2(30, 30), pointer);
         Assert.Equal(loads ? MainPageScenes.LevelSelection : "page", host.Engine.Scenes.CurrentName);
     }
 }

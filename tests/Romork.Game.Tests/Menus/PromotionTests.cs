@@ -128,15 +128,12 @@ public class PromotionTests : ClassStateTest
     [InlineData(RuntimePlatform.Desktop, 0)]
     public void TheStoreLinkButtonOpensItsGameOnEveryTouch(RuntimePlatform platform, int opened)
     {
-        using var host = MenuHost.Start(Romork.Game.Scenes.GameScenes.Empty, 800, 480, platform);
-        host.Engine.Scenes.Register("page", scene =>
+        using var host = MenuHost.StartPage(scene =>
         {
             var button = scene.CreateObject("Ad");
             button.AddComponent<TextureElement>(e => e.PixelRect = new Rect(10, 10, 100, 50));
             button.AddComponent<reklam>();
-        });
-        host.Load("page");
-        host.Step();
+        }, platform: platform);
         host.PressAt(new Vector2(50, 30));
         host.PressAt(new Vector2(50, 30));
         Assert.Equal(Enumerable.Repeat<string?>("market://details?id=com.orbelline.sulvanet", opened), host.Opened());

@@ -9,17 +9,11 @@ namespace Romork.Game.Tests.Menus;
 
 public class TextMainPageTests : ClassStateTest
 {
-    private static Engine.Hosting.HeadlessHost Page<T>(int width = 1280, int height = 720, AppSettings? app = null) where T : Behaviour, new()
-    {
-        var host = MenuHost.Start(Romork.Game.Scenes.GameScenes.Empty, width, height, app: app);
-        host.Engine.Scenes.Register("page", s => s.CreateObject("Page").AddComponent<T>(c =>
+    private static Engine.Hosting.HeadlessHost Page<T>(int width = 1280, int height = 720, AppSettings? app = null) where T : Behaviour, new() =>
+        MenuHost.StartPage(s => s.CreateObject("Page").AddComponent<T>(c =>
         {
             if (c is anasayfaasil pulsing) pulsing.iconn = s.Engine.Resources.LoadTexture(Romork.Game.Art.ArtNames.KorvantaIcon);
-        }));
-        host.Load("page");
-        host.Step();
-        return host;
-    }
+        }), width, height, app: app);
 
     private static void AssertRect(Rect expected, Rect actual)
     {

@@ -8,6 +8,9 @@ using Romork.Game.Scenes;
 
 namespace Romork.Game.Tests.Support;
 
+/// <summary>How a test presses: a finger, or the primary mouse button.</summary>
+public enum Pointer { Touch, Mouse }
+
 /// <summary>Headless runs of the game's own menu scenes, and presses of what they draw.</summary>
 internal static class MenuHost
 {
@@ -24,6 +27,17 @@ internal static class MenuHost
         }, GameScenes.Register);
         before?.Invoke(host.Engine);
         host.Load(scene);
+        return host;
+    }
+
+    /// <summary>A host with every scene of the game, in a scene "page" that the test builds, stepped once.</summary>
+    public static HeadlessHost StartPage(Action<Scene> build, int width = 800, int height = 480,
+        RuntimePlatform platform = RuntimePlatform.Android, AppSettings? app = null)
+    {
+        var host = Start(GameScenes.Empty, width, height, platform, app);
+        host.Engine.Scenes.Register("page", build);
+        host.Load("page");
+        host.Step();
         return host;
     }
 
@@ -46,10 +60,14 @@ internal static class MenuHost
     }
 
     /// <summary>A tap on a phone, a click elsewhere, at a screen point (y up); runs two frames.</summary>
-    public static void PressAt(this HeadlessHost host, Vector2 at)
+    public static void PressAt(this HeadlessHost host, Vector2 at) =>
+        host.PressAt(at, host.Engine.Platform.IsHandheld() ? Pointer.Touch : Pointer.Mouse);
+
+    /// <summary>A tap or a click at a screen point (y up), whatever the platform; runs two frames.</summary>
+    public static void PressAt(this HeadlessHost host, Vector2 at, Pointer pointer)
     {
         var frame = host.Engine.Time.FrameCount;
-        if (host.Engine.Platform.IsHandheld()) host.Input.Tap(frame, at);
+        if (pointer == Pointer.Touch) host.Input.Tap(frame, at);
         else
         {
             host.Input.Mouse(frame, at, down: true);

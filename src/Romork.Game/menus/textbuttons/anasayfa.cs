@@ -43,14 +43,6 @@ public class anasayfa : Behaviour
     public static Rect ButtonRect(int index, int screenWidth, int screenHeight)
     {
         float w = screenWidth, h = screenHeight;
-        var y = index switch
-        {
-            0 => h / 5f,
-            1 => h / 2.6f,
-            2 => h / 1.77f,
-            3 => h / 1.35f,
-            _ => throw new ArgumentOutOfRangeException(nameof(index), index, "The column has buttons 0 to 3."),
-        };
-        return new Rect(w / 1.6f, y, h / 1.9f, h * 0.125f);
+        return new Rect(w / 1.6f, MenuGui.ColumnY(index, screenHeight), h / 1.9f, h * 0.125f);
     }
 }
