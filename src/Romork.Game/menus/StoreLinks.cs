@@ -2,8 +2,8 @@ namespace Romork.Game.Menus;
 
 /// <summary>
 /// The store pages the menus open. Market links go to the store application (on a desktop the
-/// engine turns them into the store's web pages); the web pages are built on the host of the
-/// store-web-host setting, so a test or a build for another store can point them elsewhere.
+/// engine turns them into the store's web pages); the web pages are built on the hosts of the
+/// store settings, so a test or a build for another store can point them elsewhere.
 /// </summary>
 public static class StoreLinks
 {
@@ -12,9 +12,6 @@ public static class StoreLinks
 
     /// <summary>Publisher account of the partner studio whose page the picture main page shows.</summary>
     public const string PartnerAccount = "pallidor";
-
-    /// <summary>Host of the phone store whose publisher page the entry pages open.</summary>
-    public const string PhoneStoreHost = "www.microsoft.com";
 
     public const string Korvanta = "market://details?id=com.quentaro.korvanta";
     public const string Belmiro = "market://details?id=com.quentaro.belmiro";
@@ -29,7 +26,7 @@ public static class StoreLinks
     public static string DeveloperPage(string storeWebHost, string account) =>
         $"https://{storeWebHost}/store/apps/developer?id={Uri.EscapeDataString(account)}";
 
-    /// <summary>The phone store's publisher page of the maker.</summary>
-    public static string PhoneStorePublisherPage(string host = PhoneStoreHost) =>
+    /// <summary>The phone store's publisher page of the maker, on the host of the phone-store setting.</summary>
+    public static string PhoneStorePublisherPage(string host) =>
         $"https://{host}/tr-TR/store/publishers?publisherId={Uri.EscapeDataString(MakerAccount)}";
 }

@@ -48,7 +48,7 @@ public class girissayfasi : Behaviour
                     MainPageScenes.LanguagePageEnglish, MainPageScenes.LanguagePageTurkish));
                 break;
             case Botonn.market:
-                Application.OpenUrl(StoreLinks.PhoneStorePublisherPage());
+                Application.OpenUrl(StoreLinks.PhoneStorePublisherPage(Application.Settings.PhoneStoreWebHost));
                 break;
             case Botonn.arka:
                 Scenes.Load(MainPageScenes.NameEntry);

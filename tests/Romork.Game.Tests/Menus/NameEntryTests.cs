@@ -1,4 +1,5 @@
 using System.Numerics;
+using Romork.Engine.Application;
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Engine.Gui;
@@ -159,12 +160,16 @@ public class EntryPageTests : ClassStateTest
         Assert.Equal(leaves, loading.Enabled);
     }
 
-    [Fact]
-    public void MarketOpensTheMakersPhoneStorePageAndStays()
+    [Theory]
+    [InlineData(null, "https://www.microsoft.com/tr-TR/store/publishers?publisherId=mirevolt")]
+    [InlineData("phone.example.org", "https://phone.example.org/tr-TR/store/publishers?publisherId=mirevolt")]
+    public void MarketOpensTheMakersPhoneStorePageAndStays(string? storeHost, string link)
     {
-        using var host = Page(MainPageScenes.EntryPageTurkish);
+        var app = storeHost is null ? new AppSettings() : new AppSettings { PhoneStoreWebHost = storeHost };
+        using var host = MenuHost.Start(MainPageScenes.EntryPageTurkish, app: app);
+        host.Step();
         Press(host, "menu/market", Pointer.Touch);
-        Assert.Equal(["https://www.microsoft.com/tr-TR/store/publishers?publisherId=mirevolt"], host.Opened());
+        Assert.Equal([link], host.Opened());
         Assert.Equal(MainPageScenes.EntryPageTurkish, host.Engine.Scenes.CurrentName);
         Assert.True(host.Object("menu").ActiveSelf);
     }
