@@ -9,7 +9,8 @@ namespace Romork.Game.Scenes;
 
 /// <summary>
 /// The main page "anasayfaa", where the game goes when it starts offline: the title page with its
-/// four picture buttons on the left (GUI text buttons instead on screens up to 350 pixels high),
+/// four picture buttons on the left (on screens up to 350 pixels high GUI text buttons on the right,
+/// over the title page that has its title on the left),
 /// the player button, and a promotion for another game over it all until it is closed.
 /// </summary>
 public static class FirstMainPageScene
@@ -43,6 +44,10 @@ public static class FirstMainPageScene
         });
         var small = scene.CreateObject("kucuk", elements);
         small.AddComponent<Menus.TextButtons.anasayfa>();
+        // The GUI column stands where the wide title page has its title: the small menu brings the
+        // title page that keeps its right side free.
+        var screen = scene.Engine.Screen;
+        MenuElements.Picture(scene, "Background", ArtNames.MainPage, new Vector3(0f, 0f, 0.5f), new Rect(0, 0, screen.Width, screen.Height), small);
         MenuElements.PlayerButton(scene, elements, 2f);
         elements.AddComponent<telefonmenu>(t =>
         {

@@ -27,6 +27,8 @@ public class MenuScenesTests : ClassStateTest
             data.Add(scene, 1280, 720);
             data.Add(scene, 800, 480);
         }
+        // Small enough for the first main page's small menu.
+        data.Add(MainPageScenes.FirstMainPage, 560, 320);
         return data;
     }
 
