@@ -13,21 +13,22 @@ internal static class MenuIcons
         b.Close();
     });
 
-    /// <summary>A gift box with its ribbon, for the free game.</summary>
+    /// <summary>A gift box with its ribbon and a bow of two loops, for the free game.</summary>
     public static SKPath Gift()
     {
         var box = Shapes.Build(b =>
         {
-            b.AddRoundRect(new SKRect(-32, -12, 32, 34), 5, 5);
-            b.AddRoundRect(new SKRect(-36, -24, 36, -8), 4, 4);
+            b.AddRoundRect(new SKRect(-28, -6, 28, 32), 4, 4);
+            b.AddRoundRect(new SKRect(-33, -19, 33, -9), 3, 3);
         });
-        using var ribbon = Shapes.Build(b => b.AddRect(new SKRect(-6, -24, 6, 34)));
+        using var ribbon = Shapes.Build(b => b.AddRect(new SKRect(-4, -19, 4, 32)));
         box = Shapes.Combine(box, ribbon, SKPathOp.Difference);
-        using var bow = Shapes.Build(b =>
+        using var loops = Shapes.Build(b =>
         {
-            b.AddOval(new SKRect(-26, -40, -2, -24));
-            b.AddOval(new SKRect(2, -40, 26, -24));
+            b.AddOval(new SKRect(-24, -36, -3, -22));
+            b.AddOval(new SKRect(3, -36, 24, -22));
         });
+        using var bow = Shapes.StrokeOutline(loops, 6);
         return Shapes.Combine(box, bow, SKPathOp.Union);
     }
 
