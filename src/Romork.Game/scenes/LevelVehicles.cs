@@ -23,8 +23,19 @@ internal static class LevelVehicles
     /// <summary>Grip of the load on the deck: a strapped load that still shifts when driven roughly.</summary>
     public const float CargoFriction = 0.8f;
 
-    /// <summary>Height of a waiting trailer's king pin, m: its legs stand on the ground.</summary>
-    public static float StandingKingPinHeight(TrailerSetup setup) => -(setup.legsCenter.Y - setup.legsSize.Y / 2f) + 0.02f;
+    /// <summary>
+    /// Legs of a waiting trailer, m below the king pin: long enough that its deck stands clear of the
+    /// tractor's frame and the fifth wheel slides under the king pin.
+    /// </summary>
+    public const float StandingLegLength = 1.32f;
+
+    /// <summary>A trailer that stands on legs of <see cref="StandingLegLength"/>.</summary>
+    public static TrailerSetup Waiting(TrailerSetup setup)
+    {
+        setup.legsSize = setup.legsSize with { Y = StandingLegLength };
+        setup.legsCenter = setup.legsCenter with { Y = -StandingLegLength / 2f };
+        return setup;
+    }
 
     /// <summary>Where the tractor's origin goes so that its rear axle sits where the level's footprint puts it.</summary>
     public static Vector3 TractorOrigin(Pose truck, TractorSetup setup)
@@ -54,7 +65,7 @@ internal static class LevelVehicles
         Trailer? trailer = null;
         if (level.Trailer is { } t)
         {
-            var trailerSetup = TrailerSetup.Empty();
+            var trailerSetup = t.Attached ? TrailerSetup.Empty() : Waiting(TrailerSetup.Empty());
             if (t.Attached)
             {
                 trailer = VehicleFactory.CreateTrailer(scene, trailerSetup, truck.Transform.TransformPoint(tractorSetup.fifthWheel), Yaw(t.Pose.Heading), TrailerName);
@@ -63,7 +74,7 @@ internal static class LevelVehicles
             else
             {
                 var pin = RigGeometry.KingPinOf(t.Pose);
-                trailer = VehicleFactory.CreateTrailer(scene, trailerSetup, new Vector3(pin.X, StandingKingPinHeight(trailerSetup), pin.Y), Yaw(t.Pose.Heading), TrailerName);
+                trailer = VehicleFactory.CreateTrailer(scene, trailerSetup, new Vector3(pin.X, StandingLegLength + 0.02f, pin.Y), Yaw(t.Pose.Heading), TrailerName);
                 truck.Object.AddComponent<TrailerHitch>(h =>
                 {
                     h.trailer = trailer;
