@@ -29,11 +29,11 @@ internal static class LevelVehicles
     /// </summary>
     public const float StandingLegLength = 1.32f;
 
-    /// <summary>A trailer that stands on legs of <see cref="StandingLegLength"/>.</summary>
-    public static TrailerSetup Waiting(TrailerSetup setup)
+    /// <summary>The setup changed to stand on legs reaching legLength metres below the king pin.</summary>
+    public static TrailerSetup Waiting(TrailerSetup setup, float legLength = StandingLegLength)
     {
-        setup.legsSize = setup.legsSize with { Y = StandingLegLength };
-        setup.legsCenter = setup.legsCenter with { Y = -StandingLegLength / 2f };
+        setup.legsSize = setup.legsSize with { Y = legLength };
+        setup.legsCenter = setup.legsCenter with { Y = -legLength / 2f };
         return setup;
     }
 

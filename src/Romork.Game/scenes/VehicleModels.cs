@@ -1,6 +1,5 @@
 using System.Numerics;
 using Romork.Engine.Core;
-using Romork.Engine.Mathematics;
 using Romork.Engine.Physics;
 using Romork.Engine.Rendering;
 using Romork.Game.Vehicle;

@@ -22,10 +22,7 @@ public class TrailerHitchTests
         {
             s.CreateObject("Terrain").AddComponent<TerrainCollider>(t => t.Size = new Vector2(300, 300));
             var setup = new TractorSetup();
-            var trailerSetup = TrailerSetup.Empty();
-            trailerSetup.legsSize = trailerSetup.legsSize with { Y = legs };
-            trailerSetup.legsCenter = trailerSetup.legsCenter with { Y = -legs / 2f };
-            trailer = VehicleFactory.CreateTrailer(s, trailerSetup, new Vector3(0, legs + 0.02f, 0), 0f, "Trailer");
+            trailer = VehicleFactory.CreateTrailer(s, LevelVehicles.Waiting(TrailerSetup.Empty(), legs), new Vector3(0, legs + 0.02f, 0), 0f, "Trailer");
             truck = VehicleFactory.CreateTractor<ScriptedDriver>(s, setup, new Vector3(0, 0, -setup.fifthWheel.Z + gap), 0f, "Truck", d => d.script = script);
             truck.Object.AddComponent<TrailerHitch>(h =>
             {
