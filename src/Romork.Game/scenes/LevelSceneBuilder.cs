@@ -42,5 +42,6 @@ public static class LevelSceneBuilder
         });
         LevelVehicles.Build(scene, level, hud.Driving, manager.GetComponent<LevelManager>()!);
         scene.CreateObject("PauseMenu").AddComponent<pausemenu>(p => p.guitexture_pause = hud.PauseButton.GetComponent<Engine.Elements.TextureElement>());
+        LevelDashboard.Add(scene, hud.Controls);
     }
 }
