@@ -121,6 +121,7 @@ public class LevelVehiclesTests : ClassStateTest
         // D circles the finger clockwise: the wheel turns negative and the truck steers right.
         Assert.True(host.Component<kontrolmobile>("HUD/GUIGameControls/SteeringWheel").angle < -100f);
         Assert.True(truck.steerInput > 0.2f);
+        Assert.True(truck.Transform.Forward.X > 0.02f, $"the truck faces {truck.Transform.Forward}, not to the right of +z");
         Assert.True(Vector3.Dot(truck.Transform.Position - start, truck.Transform.Forward) > 1f);
 
         keys.Down.Clear();
