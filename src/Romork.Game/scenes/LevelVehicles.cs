@@ -81,7 +81,7 @@ internal static class LevelVehicles
                     h.fifthWheel = tractorSetup.fifthWheel;
                 });
             }
-            models.Trailer(trailer.Object, trailerSetup, flatbed: level.Cargo is not null, skid);
+            models.Trailer(trailer, trailerSetup, flatbed: level.Cargo is not null, skid);
             if (level.Cargo is { } cargo) Load(scene, models, trailer, trailerSetup, cargo, manager);
         }
 

@@ -3,6 +3,7 @@ using Romork.Engine.Core;
 using Romork.Engine.Physics;
 using Romork.Engine.Rendering;
 using Romork.Game.Vehicle;
+using Romork.Vehicle.Control;
 using Romork.Vehicle.Vehicles;
 
 namespace Romork.Game.Scenes;
@@ -79,9 +80,9 @@ internal sealed class VehicleModels
     }
 
     /// <summary>A flatbed, or a closed van body when nothing rides on the deck; legs and wheels.</summary>
-    public void Trailer(SceneObject trailer, TrailerSetup setup, bool flatbed, SceneObject? slipPrefab)
+    public void Trailer(Trailer trailer, TrailerSetup setup, bool flatbed, SceneObject? slipPrefab)
     {
-        var body = _scene.CreateObject("Model", trailer);
+        var body = _scene.CreateObject("Model", trailer.Object);
         var deck = setup.deckCenter;
         var size = setup.deckSize;
         Box(body, "Deck", deck, size, flatbed ? Deck : Frame);
@@ -100,10 +101,9 @@ internal sealed class VehicleModels
         }
         Upright(body, "KingPin", new(0f, -0.06f, 0f), 0.06f, 0.12f, Chrome);
         // The legs' own object hides them while a truck carries the front.
-        var legs = trailer.Transform.Find("legs")?.Object;
-        if (legs is not null)
+        if (trailer.landingGear is { } legs)
             foreach (var side in Sides) Box(legs, "Leg", new(side * 0.9f, 0f, 0f), new(0.14f, setup.legsSize.Y, 0.14f), Frame);
-        Wheels(trailer, slipPrefab);
+        Wheels(trailer.Object, slipPrefab);
     }
 
     /// <summary>A crate of the load's size, centred on its object.</summary>
