@@ -58,6 +58,8 @@ internal sealed class VehicleModels
             Box(body, "Mudguard", new(side * (setup.rear.track / 2f), setup.rear.mountHeight + setup.rear.wheelRadius + 0.1f, setup.rear.z), new(0.55f, 0.06f, 1.3f), Frame);
             Box(body, "TailLight", new(side * 0.95f, setup.chassisCenter.Y, setup.chassisCenter.Z - setup.chassisSize.Z / 2f - 0.02f), new(0.3f, 0.12f, 0.04f), TailLamp);
         }
+        Box(body, "BackWindow", new(0f, cab.Y + size.Y * 0.25f, cab.Z - size.Z / 2f - 0.02f), new(size.X * 0.4f, size.Y * 0.18f, 0.04f), Glass);
+        Box(body, "Stripe", new(0f, cab.Y - size.Y * 0.05f, cab.Z), new(size.X + 0.02f, 0.12f, size.Z + 0.02f), Chrome);
         Box(body, "Grille", new(0f, cab.Y - size.Y * 0.15f, front + 0.02f), new(size.X * 0.55f, size.Y * 0.3f, 0.04f), Chrome);
         Box(body, "Bumper", new(0f, cab.Y - size.Y / 2f + 0.1f, front + 0.08f), new(size.X, 0.3f, 0.16f), Frame);
         // The roof fairing slopes up towards the back, over the front of a trailer.
