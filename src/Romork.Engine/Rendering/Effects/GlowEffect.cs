@@ -4,15 +4,22 @@ namespace Romork.Engine.Rendering.Effects;
 
 /// <summary>
 /// A halo round the bright parts of the picture: what lies above <see cref="Threshold"/> is taken
-/// down to a quarter of the size, blurred there (cheap), and added back over the picture. Three
-/// passes of the one shader "Glow", chosen by its "_Pass" value.
+/// down to a quarter of the size ("GlowBright"), blurred there ("GlowBlur"), and added back over the
+/// picture ("Glow", the effect's own shader). Each pass is its own shader: a software renderer runs
+/// every branch of a shader for every pixel, so one shader with a branch per pass would run the blur
+/// over the whole picture.
 /// </summary>
 public sealed class GlowEffect : ImageEffect
 {
     public const string ShaderName = "Glow";
+    public const string BrightShaderName = "GlowBright";
+    public const string BlurShaderName = "GlowBlur";
 
     /// <summary>The halo is worked out at the picture's size divided by this.</summary>
     public const int Downsample = 4;
+
+    private Material? _bright;
+    private Material? _blur;
 
     /// <summary>Luminance (0..1) above which a pixel glows.</summary>
     public float Threshold { get; set; } = 0.8f;
@@ -23,25 +30,38 @@ public sealed class GlowEffect : ImageEffect
     /// <summary>Spacing of the blur taps in pixels of the reduced picture.</summary>
     public float Spread { get; set; } = 1.5f;
 
+    protected internal override void OnStart()
+    {
+        base.OnStart();
+        var g = Graphics;
+        if (!g.FindShader(BrightShaderName).IsSupported || !g.FindShader(BlurShaderName).IsSupported) Enabled = false;
+    }
+
     public override void OnRenderImage(RenderTexture source, RenderTexture destination)
     {
         var graphics = Graphics;
+        _bright ??= new Material(graphics.FindShader(BrightShaderName), BrightShaderName);
+        _blur ??= new Material(graphics.FindShader(BlurShaderName), BlurShaderName);
         var (w, h) = (Math.Max(1, source.Width / Downsample), Math.Max(1, source.Height / Downsample));
         var bright = graphics.GetTemporary(w, h);
         var halo = graphics.GetTemporary(w, h);
-        var m = Material;
-        m.SetFloat("_Threshold", Math.Clamp(Threshold, 0f, 1f));
-        m.SetFloat("_Intensity", Math.Max(0f, Intensity));
-        m.SetVector("_GlowParams", new Vector4(1f / w, 1f / h, Math.Max(0f, Spread), 0f));
-        m.SetFloat("_Pass", 0f);
-        graphics.Blit(source, bright, m);
-        m.SetFloat("_Pass", 1f);
-        graphics.Blit(bright, halo, m);
-        m.SetFloat("_Pass", 2f);
-        m.SetRenderTexture("_GlowTex", halo);
-        graphics.Blit(source, destination, m);
-        m.SetRenderTexture("_GlowTex", null);
+        _bright.SetFloat("_Threshold", Math.Clamp(Threshold, 0f, 1f));
+        graphics.Blit(source, bright, _bright);
+        _blur.SetVector("_GlowParams", new Vector4(1f / w, 1f / h, Math.Max(0f, Spread), 0f));
+        graphics.Blit(bright, halo, _blur);
+        var combine = Material;
+        combine.SetFloat("_Intensity", Math.Max(0f, Intensity));
+        combine.SetRenderTexture("_GlowTex", halo);
+        graphics.Blit(source, destination, combine);
+        combine.SetRenderTexture("_GlowTex", null);
         graphics.ReleaseTemporary(bright);
         graphics.ReleaseTemporary(halo);
+    }
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        _bright = null;
+        _blur = null;
     }
 }
