@@ -53,6 +53,16 @@ public static class ArtNames
     public const string BarBrake = "DashBarBrake";
     public const string BarClutch = "DashBarClutch";
 
+    // Level world surfaces.
+    public const string WorldAsphalt = "WorldAsphalt";
+    public const string WorldGrass = "WorldGrass";
+    public const string WorldConcrete = "WorldConcrete";
+    public const string WorldCorrugated = "WorldCorrugated";
+    public const string WorldFacade = "WorldFacade";
+    public const string WorldStripesRedWhite = "WorldStripesRedWhite";
+    public const string WorldStripesYellowBlack = "WorldStripesYellowBlack";
+    public const string WorldGoalZone = "WorldGoalZone";
+
     private static readonly string[] LevelButtonNames =
         Enumerable.Range(0, LevelButtonCount + 1).Select(n => LevelButtonPrefix + n).ToArray();
 
