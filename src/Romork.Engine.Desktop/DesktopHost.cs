@@ -28,6 +28,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, DesktopOptions.Title);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window did not open: is there an X display with OpenGL 3.3 (DISPLAY set)?");
         // Esc belongs to the game (pause); F12 is left to raylib, which saves its own screenshot there.

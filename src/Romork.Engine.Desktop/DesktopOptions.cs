@@ -10,6 +10,9 @@ public sealed record DesktopOptions
     public int WindowWidth { get; init; } = 1280;
     public int WindowHeight { get; init; } = 720;
 
+    /// <summary>Start in borderless fullscreen; F11 switches either way.</summary>
+    public bool Fullscreen { get; init; }
+
     /// <summary>A phone game by default: the mouse is a finger.</summary>
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.Android;
 

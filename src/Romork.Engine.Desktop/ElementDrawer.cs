@@ -39,13 +39,17 @@ internal sealed class ElementDrawer(GameEngine engine, GpuCache<Resources.Textur
         Raylib.DrawTexturePro(gpu, RaylibConversions.Source(gpu.Width, gpu.Height, mirrorX, mirrorY), rect, Vector2.Zero, 0f, RaylibConversions.ToRaylib(e.DrawColor));
     }
 
-    /// <summary>The text hangs from its anchor: the anchor is the top-left corner of the first line.</summary>
+    /// <summary>The text's box is placed so that its anchor point lies on the element's screen point.</summary>
     private void DrawText(TextElement e)
     {
         if (string.IsNullOrEmpty(e.Text)) return;
         var font = fonts.Get(e.FontSize);
         var size = fonts.SizeOf(e.FontSize);
+        var spacing = font.Spacing(size);
         var p = e.ScreenPoint;
-        Raylib.DrawTextEx(font.Font, e.Text, new Vector2(p.X, engine.Screen.Height - p.Y), size, font.Spacing(size), RaylibConversions.ToRaylib(e.Color));
+        var (fx, fy) = e.Anchor.Fraction();
+        var box = fx == 0f && fy == 0f ? Vector2.Zero : Raylib.MeasureTextEx(font.Font, e.Text, size, spacing);
+        var topLeft = new Vector2(p.X - box.X * fx, engine.Screen.Height - p.Y - box.Y * fy);
+        Raylib.DrawTextEx(font.Font, e.Text, topLeft, size, spacing, RaylibConversions.ToRaylib(e.Color));
     }
 }

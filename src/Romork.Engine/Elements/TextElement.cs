@@ -18,6 +18,9 @@ public sealed class TextElement : Behaviour
     public Vector2 PixelOffset;
     public Color Color = Color.White;
 
+    /// <summary>The point of the text's box that sits on <see cref="ScreenPoint"/>; the top-left corner by default.</summary>
+    public TextAnchor Anchor = TextAnchor.UpperLeft;
+
     public Vector2 PlacementPoint => new(Transform.Position.X, Transform.Position.Y);
 
     /// <summary>Where the text is anchored, in pixels from the bottom-left corner, y up.</summary>

@@ -43,6 +43,7 @@ public static class ScreenReport
                 ["text"] = t.Text,
                 ["fontSize"] = t.FontSize,
                 ["screenPoint"] = new JsonArray(Round(t.ScreenPoint.X), Round(t.ScreenPoint.Y)),
+                ["anchor"] = t.Anchor.ToString(),
                 ["enabled"] = t.Enabled,
                 ["active"] = t.Object.ActiveInHierarchy,
             });

@@ -8,8 +8,13 @@ public sealed class FixedJoint : PhysicsJoint
 {
     private WeldJoint? _joint;
 
-    private protected override void Create(Jitter2.World world, JRigidBody own, JRigidBody other) =>
+    private protected override void Create(Jitter2.World world, JRigidBody own, JRigidBody other)
+    {
         _joint = new WeldJoint(world, own, other, WorldAnchor.ToJ());
+        // Jitter2's default softness suits bodies of a few kilograms; under the weight of a vehicle part it sags.
+        _joint.BallSocket.Softness = 0f;
+        _joint.FixedAngle.Softness = 0f;
+    }
 
     private protected override void Remove()
     {

@@ -23,6 +23,10 @@ public sealed class HingeJoint : PhysicsJoint
         var max = float.IsFinite(MaxAngle) ? Math.Clamp(MathF.Max(MinAngle, MaxAngle), -180f, 180f) : 180f;
         var limit = min <= -180f && max >= 180f ? AngularLimit.Full : AngularLimit.FromDegree(min, max);
         _joint = new JHingeJoint(world, own, other, WorldAnchor.ToJ(), WorldAxis(Axis).ToJ(), limit);
+        // Jitter2's default softness suits bodies of a few kilograms; under the weight of a vehicle part it sags.
+        _joint.BallSocket.Softness = 0f;
+        _joint.HingeAngle.Softness = 0f;
+        _joint.HingeAngle.LimitSoftness = 0f;
     }
 
     private protected override void Remove()

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Romork.Engine.Core;
 
@@ -33,6 +35,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Turns this step's trigger overlaps and new touching pairs into events, in creation order of the colliders.</summary>
     private void CollectContacts()
     {
+        FindKinematicTriggerOverlaps();
         _seenTriggerPairs.Clear();
         foreach (var pair in _triggerOverlaps)
             if (_seenTriggerPairs.Add(pair)) _pendingContacts.Add(new ContactEvent(pair.A, pair.B, null, null));
@@ -59,6 +62,37 @@ public sealed partial class PhysicsWorld
             c = x.B.Order.CompareTo(y.B.Order);
             return c != 0 ? c : (x.Points is null).CompareTo(y.Points is null);
         });
+    }
+
+    private readonly List<IDynamicTreeProxy> _nearby = new();
+
+    /// <summary>
+    /// Jitter2 never tests a kinematic body against a static or another kinematic one, so their
+    /// trigger overlaps are looked for here: the tree gives the candidates, the shapes decide.
+    /// </summary>
+    private void FindKinematicTriggerOverlaps()
+    {
+        foreach (var p in _proxies)
+        {
+            if (p.Component is not { IsKinematic: true }) continue;
+            foreach (var shape in p.Body.Shapes)
+            {
+                if (ColliderOf(shape.ShapeId) is not { } own) continue;
+                _nearby.Clear();
+                var box = shape.WorldBoundingBox;
+                JitterWorld.DynamicTree.Query(_nearby, box);
+                foreach (var proxy in _nearby)
+                {
+                    if (proxy is not RigidBodyShape other || other.RigidBody is not { } otherBody || otherBody == p.Body) continue;
+                    if (otherBody.MotionType == MotionType.Dynamic) continue;
+                    // Two kinematic bodies meet twice in this loop; the pair is taken once.
+                    if (otherBody.MotionType == MotionType.Kinematic && otherBody.RigidBodyId < p.Body.RigidBodyId) continue;
+                    if (ColliderOf(other.ShapeId) is not { } theirs || !(own.IsTrigger || theirs.IsTrigger)) continue;
+                    if (NarrowPhase.Overlap(shape, other, p.Body.Orientation, otherBody.Orientation, p.Body.Position, otherBody.Position))
+                        RecordTriggerOverlap(own, theirs);
+                }
+            }
+        }
     }
 
     /// <summary>A collision-enter event; pairAIsBody1 tells whether the pair's first collider sits on the contact's first body.</summary>

@@ -5,15 +5,18 @@ namespace Romork.Engine.Physics;
 /// <summary>
 /// The engine's raycast wheel, on the body's object or a child of it. Every physics sub-step it casts a
 /// ray from <see cref="Center"/> (the wheel centre with the suspension fully compressed) down its object's
-/// up axis over <see cref="SuspensionDistance"/> + <see cref="Radius"/>, pushes the body up at the mount
-/// with the spring and damper, and puts the tyre force at the contact. The wheel spins from motor torque,
+/// up axis over <see cref="SuspensionDistance"/> + <see cref="Radius"/>, pushes the body along the ground
+/// normal at the mount with the spring and damper, and puts the tyre force at the contact. The wheel spins from motor torque,
 /// brake torque and the tyre's reaction with the inertia of a disc of <see cref="Mass"/>.
 /// The vehicle sets <see cref="SteerAngle"/>, <see cref="MotorTorque"/> and <see cref="BrakeTorque"/>;
 /// they act from the next physics step on.
 /// </summary>
 public sealed class SuspensionWheel : Core.Behaviour
 {
-    /// <summary>Below this contact speed, m/s, the tyre holds the body like static friction.</summary>
+    /// <summary>
+    /// Below this contact speed, m/s, the wheel is held to the ground: it turns only when motor, brake and
+    /// rolling resistance let it, and the contact holds like static friction up to friction × load.
+    /// </summary>
     public const float HoldSpeed = 0.5f;
 
     /// <summary>Wheel centre at full compression, in the object's local space.</summary>

@@ -21,15 +21,6 @@ internal static class ArtFont
         @"C:\Windows\Fonts\arialbd.ttf",
     ];
 
-    /// <summary>Where the regular face that the window sets captions in usually lives.</summary>
-    public static readonly IReadOnlyList<string> CaptionCandidates =
-    [
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans.ttf",
-        "/usr/local/share/fonts/DejaVuSans.ttf",
-    ];
-
     /// <summary>The first candidate file that loads and has digit glyphs, or null.</summary>
     public static SKTypeface? Load(IEnumerable<string> candidates)
     {

@@ -49,7 +49,7 @@ internal static class LevelHud
 
         // The clock's box is laid out around its placement point: (0.9, 0.92) centres it at the top.
         var clock = Element(scene, root, "Clock", Boton.timer, Pictures.Clock, new Vector2(0.9f, 0.92f));
-        var timerLabel = Text(scene, clock.Object, "TimerLabel", new Vector2(0.49f, 0.945f),
+        var timerLabel = Text(scene, clock.Object, "TimerLabel", new Vector2(0.5f, 0.924f),
             startTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var task = Text(scene, root, "GUITask", new Vector2(0.5f, 0.84f), "");
 
@@ -100,6 +100,7 @@ internal static class LevelHud
         {
             t.Text = text;
             t.FontSize = Math.Max(12, height / 20);
+            t.Anchor = TextAnchor.MiddleCenter;
         });
     }
 }

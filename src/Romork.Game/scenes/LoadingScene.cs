@@ -32,7 +32,7 @@ public static class LoadingScene
         {
             t.Text = LoadingText;
             t.FontSize = size;
-            t.PixelOffset = MenuChrome.CentredOn(LoadingText, size, Vector2.Zero);
+            t.Anchor = TextAnchor.MiddleCenter;
         });
         scene.CreateObject("LoadLevel").AddComponent<LoadLevel>();
     }

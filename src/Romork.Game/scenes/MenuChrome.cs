@@ -38,11 +38,8 @@ internal static class MenuChrome
         {
             t.Text = text;
             t.FontSize = size;
-            t.PixelOffset = CentredOn(text, size, new Vector2(0, -top - height * 0.5f));
+            t.PixelOffset = new Vector2(0, -top - height * 0.5f);
+            t.Anchor = TextAnchor.MiddleCenter;
         });
     }
-
-    /// <summary>The offset that centres a text, which hangs from its top-left corner, on a point.</summary>
-    public static Vector2 CentredOn(string text, int fontSize, Vector2 centre) =>
-        centre + new Vector2(-CaptionWidth.Of(text, fontSize) / 2, fontSize / 2f);
 }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Romork.Engine.Core;
+using Romork.Settings;
 
 namespace Romork.Cli;
 
@@ -34,10 +35,21 @@ internal static class CommonOptions
 
     private static (int, int)? ParseSize(ArgumentResult r, string text)
     {
-        var parts = text.ToLowerInvariant().Split('x');
-        if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w > 0 && h > 0 && w <= 16384 && h <= 16384)
-            return (w, h);
+        if (SizeText.TryParse(text, out var size)) return size;
         r.AddError($"'{text}' is not a size like 1280x720.");
         return null;
+    }
+
+    public static Option<string?> SettingsFile() => new("--settings") { Description = "Settings file (JSON) to use instead of the one in the user's config folder." };
+
+    /// <summary>The settings of the given file, else of the user's own; every problem is printed as a warning.</summary>
+    public static GameSettings LoadSettings(string? path, bool userFileByDefault)
+    {
+        var problems = new List<string>();
+        if (path is not null && !File.Exists(path)) problems.Add($"{path}: no such settings file; using the default settings.");
+        path ??= userFileByDefault ? Settings.SettingsFile.DefaultPath(Environment.GetEnvironmentVariable) : null;
+        var settings = path is null ? new GameSettings() : Settings.SettingsFile.Load(path, problems);
+        foreach (var p in problems) Console.Error.WriteLine("warning: " + p);
+        return settings;
     }
 }

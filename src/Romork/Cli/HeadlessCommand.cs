@@ -20,11 +20,12 @@ internal static class HeadlessCommand
         var dataDir = CommonOptions.DataDir();
         var report = new Option<string?>("--report") { Description = "Where to write the report: a file, or - for standard output." };
         var seed = CommonOptions.Seed();
+        var settingsFile = CommonOptions.SettingsFile();
         var input = new Option<string?>("--input") { Description = "Input script: JSON lines, each with a 0-based frame and one event (see docs/headless.md)." };
 
         var cmd = new Command("headless", "Run the game without a window for a number of frames.")
         {
-            scene, frames, screen, dt, platform, dataDir, report, seed, input,
+            scene, frames, screen, dt, platform, dataDir, report, seed, input, settingsFile,
         };
         frames.Validators.Add(r =>
         {
@@ -37,9 +38,11 @@ internal static class HeadlessCommand
         });
         cmd.SetAction(result =>
         {
-            var size = result.GetValue(screen) ?? (1280, 720);
+            // Only a named settings file counts, so that the player's own settings never change a scripted run.
+            var settings = CommonOptions.LoadSettings(result.GetValue(settingsFile), userFileByDefault: false);
+            var size = result.GetValue(screen) ?? settings.Window;
             string? folder = null;
-            var dir = result.GetValue(dataDir);
+            var dir = result.GetValue(dataDir) ?? settings.DataDir;
             try
             {
                 if (dir is not null) folder = DataFolder.Resolve(dir);
@@ -53,7 +56,8 @@ internal static class HeadlessCommand
             {
                 ScreenWidth = size.W,
                 ScreenHeight = size.H,
-                Platform = result.GetValue(platform) ?? RuntimePlatform.Android,
+                Platform = result.GetValue(platform) ?? settings.Platform,
+                App = settings.App,
                 DataFolder = folder,
                 FrameDuration = result.GetValue(dt),
                 Seed = result.GetValue(seed) ?? 1,

@@ -18,7 +18,9 @@ internal static class WindowCommand
         var platform = CommonOptions.Platform();
         var dataDir = CommonOptions.DataDir();
         var seed = CommonOptions.Seed();
-        foreach (var o in new Option[] { scene, frames, screenshot, window, platform, dataDir, seed }) root.Options.Add(o);
+        var fullscreen = new Option<bool?>("--fullscreen") { Description = "Start in borderless fullscreen (true or false); F11 switches." };
+        var settingsFile = CommonOptions.SettingsFile();
+        foreach (var o in new Option[] { scene, frames, screenshot, window, platform, dataDir, seed, fullscreen, settingsFile }) root.Options.Add(o);
         frames.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be 1 or more.");
@@ -30,23 +32,26 @@ internal static class WindowCommand
 
         root.SetAction(result =>
         {
+            var settings = CommonOptions.LoadSettings(result.GetValue(settingsFile), userFileByDefault: true);
             string folder;
             try
             {
-                folder = DataFolder.Resolve(result.GetValue(dataDir));
+                folder = DataFolder.Resolve(result.GetValue(dataDir) ?? settings.DataDir);
             }
             catch (DataFolderException ex)
             {
                 Console.Error.WriteLine(ex.Message);
                 return 2;
             }
-            var size = result.GetValue(window) ?? (1280, 720);
+            var size = result.GetValue(window) ?? settings.Window;
             var frameCount = result.GetValue(frames);
             var options = new DesktopOptions
             {
                 WindowWidth = size.W,
                 WindowHeight = size.H,
-                Platform = result.GetValue(platform) ?? RuntimePlatform.Android,
+                Fullscreen = result.GetValue(fullscreen) ?? settings.Fullscreen,
+                Platform = result.GetValue(platform) ?? settings.Platform,
+                App = settings.App,
                 DataFolder = folder,
                 Seed = result.GetValue(seed),
                 // Scripted runs step fixed frames so that captures repeat.

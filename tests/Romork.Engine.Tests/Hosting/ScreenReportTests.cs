@@ -44,7 +44,7 @@ public class ScreenReportTests
             + """{"path":"hidden","texture":null,"pixelRect":[0,0,0,0],"screenRect":[0,0,0,0],"alpha":0.5,"enabled":false,"active":true}]""",
             report["textureElements"]!.ToJsonString());
         Assert.Equal(
-            """[{"path":"label","text":"0","fontSize":18,"screenPoint":[100,100],"enabled":true,"active":false}]""",
+            """[{"path":"label","text":"0","fontSize":18,"screenPoint":[100,100],"anchor":"UpperLeft","enabled":true,"active":false}]""",
             report["textElements"]!.ToJsonString());
         Assert.Equal(
             """[{"kind":"label","rect":[0,0,10,10],"text":"top","texture":null,"fontSize":0,"depth":2},"""

@@ -73,6 +73,21 @@ public class BodyTests
         Assert.Same(crate.GetComponent<BoxCollider>(), h.Collider);
     }
 
+    [Theory]
+    [InlineData(0f, 4f)]
+    [InlineData(1f, 1.4715f)]   // 4 · e^−1 after one second
+    public void DragSlowsAFreeBodyExponentially(float drag, float speedAfterOneSecond)
+    {
+        using var host = PhysicsFixtures.Start(s =>
+        {
+            var o = PhysicsFixtures.Box(s, "puck", new Vector3(0f, 5f, 0f), Vector3.One);
+            var body = o.GetComponent<RigidBody>()!;
+            (body.UseGravity, body.Drag, body.Velocity) = (false, drag, new Vector3(4f, 0f, 0f));
+        });
+        host.Step(50);
+        Assert.Equal(speedAfterOneSecond, host.Engine.Scenes.Current.Find("puck")!.GetComponent<RigidBody>()!.Velocity.X, 2);
+    }
+
     [Fact]
     public void VelocityReadsAndWritesAndFreezeRotationKeepsTheBodyUpright()
     {

@@ -43,22 +43,30 @@ public class ColliderTests
     }
 
     [Theory]
-    [InlineData(0f, 5f)]    // no friction: it slides on at its launch speed
-    [InlineData(0.8f, 0f)]  // both at 0.8: it stops within a couple of metres
-    public void FrictionOfBothCollidersDecidesHowFarABoxSlides(float friction, float speedAfter)
+    [InlineData(0f, 0f, float.NaN)]   // no friction: it slides on at its launch speed
+    [InlineData(0.8f, 0.8f, 1.6f)]   // 5 m/s against 0.8 g stops in 25 / (2 · 0.8 · 9.81) = 1.6 m
+    [InlineData(0f, 0.8f, 3.2f)]     // the contact takes the mean, 0.4
+    public void FrictionOfBothCollidersDecidesHowFarABoxSlides(float groundFriction, float boxFriction, float stoppingDistance)
     {
         using var host = Start(s =>
         {
-            Ground(s).GetComponent<TerrainCollider>()!.Friction = friction;
+            Ground(s).GetComponent<TerrainCollider>()!.Friction = groundFriction;
             var box = Box(s, "box", new Vector3(0f, 0.5f, 0f), Vector3.One, mass: 5f);
-            box.GetComponent<BoxCollider>()!.Friction = friction;
+            box.GetComponent<BoxCollider>()!.Friction = boxFriction;
         });
         host.Step(10);
         var box = host.Engine.Scenes.Current.Find("box")!;
+        var start = box.Transform.Position.X;
         box.GetComponent<RigidBody>()!.Velocity = new Vector3(5f, 0f, 0f);
-        host.Step(100);
-        Assert.Equal(speedAfter, box.GetComponent<RigidBody>()!.Velocity.X, 1);
-        if (friction > 0f) Assert.InRange(box.Transform.Position.X, 0.5f, 3f);
+        host.Step(150);
+        var body = box.GetComponent<RigidBody>()!;
+        if (float.IsNaN(stoppingDistance))
+        {
+            Assert.Equal(5f, body.Velocity.X, 1);
+            return;
+        }
+        Assert.Equal(0f, body.Velocity.X, 2);
+        Assert.Equal(stoppingDistance, box.Transform.Position.X - start, stoppingDistance * 0.1f);
     }
 
     [Theory]

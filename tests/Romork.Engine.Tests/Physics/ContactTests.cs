@@ -72,6 +72,21 @@ public class ContactTests
     }
 
     [Fact]
+    public void KinematicBodyMovingThroughAStaticTriggerIsReported()
+    {
+        using var host = Start(s =>
+        {
+            Trigger(s, "WinPoint", new Vector3(0f, 1f, 0f), new Vector3(2f, 2f, 2f));
+            var box = Box(s, "truck", new Vector3(-3f, 1f, 0f), Vector3.One);
+            box.GetComponent<RigidBody>()!.IsKinematic = true;
+            box.GetComponent<RigidBody>()!.Velocity = new Vector3(5f, 0f, 0f);
+            box.AddComponent<ContactRecorder>();
+        });
+        host.Step(60);
+        Assert.InRange(host.Engine.Scenes.Current.Find("truck")!.GetComponent<ContactRecorder>()!.Stays.Count, 28, 31);
+    }
+
+    [Fact]
     public void ContactOfAColliderOnAChildReachesTheChildAndTheBodysObject()
     {
         using var host = Start(s =>

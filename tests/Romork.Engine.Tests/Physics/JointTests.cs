@@ -72,7 +72,8 @@ public class JointTests
     {
         using var host = Start(s =>
         {
-            Box(s, "welded", new Vector3(0f, 5f, 0f), Vector3.One).AddComponent<FixedJoint>();
+            // Welded off-centre, a tonne of box hangs on the joint with a lever arm.
+            Box(s, "welded", new Vector3(0f, 5f, 0f), Vector3.One, mass: 1000f).AddComponent<FixedJoint>(j => j.Anchor = new Vector3(-0.5f, 0f, 0f));
             var door = Box(s, "door", new Vector3(5f, 5f, 0f), new Vector3(0.1f, 2f, 1f));
             // Hinged along z at its top edge: it swings in the x-y plane.
             door.AddComponent<HingeJoint>(h =>
@@ -93,6 +94,7 @@ public class JointTests
             maxOffAxis = MathF.Max(maxOffAxis, MathF.Abs(w.X) + MathF.Abs(w.Y));
         }
         Assert.True(Vector3.Distance(new Vector3(0f, 5f, 0f), welded.Position) < 0.01f, $"{welded.Position}");
+        Assert.True(MathF.Abs(welded.Rotation.Z) < 0.005f, $"{welded.Rotation}");
         Assert.True(Vector3.Distance(new Vector3(5f, 6f, 0f), door.Transform.TransformPoint(new Vector3(0f, 1f, 0f))) < 0.01f);
         Assert.True(MathF.Abs(door.GetComponent<RigidBody>()!.AngularVelocity.Z) > 0.1f || door.Transform.Rotation != Quaternion.Identity);
         Assert.True(maxOffAxis < 1e-3f, $"off-axis spin {maxOffAxis}");

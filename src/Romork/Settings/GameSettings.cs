@@ -1,0 +1,17 @@
+using Romork.Engine.Application;
+using Romork.Engine.Core;
+
+namespace Romork.Settings;
+
+/// <summary>What the player or the build sets once for every run; the command line overrides each value.</summary>
+public sealed record GameSettings
+{
+    public (int W, int H) Window { get; init; } = (1280, 720);
+    public bool Fullscreen { get; init; }
+    public RuntimePlatform Platform { get; init; } = RuntimePlatform.Android;
+
+    /// <summary>The user's data folder (absolute); null is the platform's usual place.</summary>
+    public string? DataDir { get; init; }
+
+    public AppSettings App { get; init; } = new();
+}

@@ -1,0 +1,129 @@
+using System.Text.Json;
+using Romork.Engine.Application;
+using Romork.Engine.Core;
+
+namespace Romork.Settings;
+
+/// <summary>
+/// The settings file: one JSON object in the user's config folder. A missing file gives the defaults;
+/// a value that cannot be used keeps its default and is reported, so a typo never stops the game.
+/// </summary>
+public static class SettingsFile
+{
+    public const string FileName = "settings.json";
+
+    /// <summary>$XDG_CONFIG_HOME/romork/settings.json, else ~/.config/romork/settings.json; elsewhere the application-data folder.</summary>
+    public static string? DefaultPath(Func<string, string?> environment)
+    {
+        string? folder;
+        if (OperatingSystem.IsLinux())
+        {
+            var xdg = environment("XDG_CONFIG_HOME");
+            var home = environment("HOME");
+            folder = !string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg) ? xdg
+                : !string.IsNullOrEmpty(home) && Path.IsPathFullyQualified(home) ? Path.Combine(home, ".config")
+                : null;
+        }
+        else
+        {
+            folder = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+            if (string.IsNullOrEmpty(folder) || !Path.IsPathFullyQualified(folder)) folder = null;
+        }
+        return folder is null ? null : Path.Combine(folder, "romork", FileName);
+    }
+
+    /// <summary>The settings of a file; problems go to <paramref name="problems"/>, one line each.</summary>
+    public static GameSettings Load(string path, List<string> problems)
+    {
+        if (!File.Exists(path)) return new GameSettings();
+        try
+        {
+            return Parse(File.ReadAllText(path), Path.GetFileName(path), problems);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            problems.Add($"{path}: cannot be read ({ex.Message}); using the default settings.");
+            return new GameSettings();
+        }
+    }
+
+    public static GameSettings Parse(string json, string source, List<string> problems)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        }
+        catch (JsonException ex)
+        {
+            problems.Add($"{source}: not valid JSON ({ex.Message}); using the default settings.");
+            return new GameSettings();
+        }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                problems.Add($"{source}: the settings must be one JSON object; using the default settings.");
+                return new GameSettings();
+            }
+            var settings = new GameSettings();
+            var app = new AppSettings();
+            foreach (var p in document.RootElement.EnumerateObject())
+            {
+                var v = p.Value;
+                void Bad(string what) => problems.Add($"{source}: '{p.Name}' {what}; the default is kept.");
+                switch (p.Name)
+                {
+                    case "window":
+                        if (v.ValueKind == JsonValueKind.String && SizeText.TryParse(v.GetString()!, out var size)) settings = settings with { Window = size };
+                        else Bad("must be a size like \"1280x720\"");
+                        break;
+                    case "fullscreen":
+                        if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) settings = settings with { Fullscreen = v.GetBoolean() };
+                        else Bad("must be true or false");
+                        break;
+                    case "platform":
+                        if (v.ValueKind == JsonValueKind.String && RuntimePlatformNames.TryParse(v.GetString()!, out var platform)) settings = settings with { Platform = platform };
+                        else Bad("must be android, iphone, desktop or editor");
+                        break;
+                    case "dataDir":
+                        if (v.ValueKind == JsonValueKind.String && Path.IsPathFullyQualified(v.GetString()!)) settings = settings with { DataDir = v.GetString() };
+                        else Bad("must be an absolute folder");
+                        break;
+                    case "qualityLevel":
+                        if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var q) && q is >= 0 and <= ApplicationServices.MaxQualityLevel) app = app with { QualityLevel = q };
+                        else Bad($"must be a whole number from 0 to {ApplicationServices.MaxQualityLevel}");
+                        break;
+                    case "storeWebHost":
+                        if (v.ValueKind == JsonValueKind.String && Uri.CheckHostName(v.GetString()) is UriHostNameType.Dns or UriHostNameType.IPv4 or UriHostNameType.IPv6) app = app with { StoreWebHost = v.GetString()! };
+                        else Bad("must be a host name");
+                        break;
+                    case "probeUrl":
+                        if (v.ValueKind == JsonValueKind.String && Uri.TryCreate(v.GetString(), UriKind.Absolute, out var probe) && probe.Scheme is "http" or "https") app = app with { ProbeUrl = probe.AbsoluteUri };
+                        else Bad("must be an http or https address");
+                        break;
+                    case "probeTimeoutSeconds":
+                        if (TryParseSeconds(v, out var probeTimeout)) app = app with { ProbeTimeout = probeTimeout };
+                        else Bad("must be a number of seconds above 0 and at most 600");
+                        break;
+                    case "httpTimeoutSeconds":
+                        if (TryParseSeconds(v, out var httpTimeout)) app = app with { HttpTimeout = httpTimeout };
+                        else Bad("must be a number of seconds above 0 and at most 600");
+                        break;
+                    default:
+                        problems.Add($"{source}: unknown setting '{p.Name}' is ignored.");
+                        break;
+                }
+            }
+            return settings with { App = app };
+        }
+    }
+
+    private static bool TryParseSeconds(JsonElement v, out TimeSpan time)
+    {
+        time = default;
+        if (v.ValueKind != JsonValueKind.Number || !v.TryGetDouble(out var seconds) || !(seconds > 0 && seconds <= 600)) return false;
+        time = TimeSpan.FromSeconds(seconds);
+        return true;
+    }
+}

@@ -1,0 +1,107 @@
+using Romork.Engine.Application;
+using Romork.Engine.Core;
+using Romork.Settings;
+
+namespace Romork.Tests;
+
+public class SettingsFileTests
+{
+    [Fact]
+    public void EveryKnownSettingIsRead()
+    {
+        var problems = new List<string>();
+        var s = SettingsFile.Parse("""
+            {
+              // comments are allowed, players edit this file by hand
+              "window": "800x480", "fullscreen": true, "platform": "desktop", "dataDir": "/srv/romork",
+              "qualityLevel": 5, "storeWebHost": "store.example.org", "probeUrl": "http://probe.example.org/",
+              "probeTimeoutSeconds": 2.5, "httpTimeoutSeconds": 7,
+            }
+            """, "settings.json", problems);
+
+        Assert.Empty(problems);
+        Assert.Equal((800, 480), s.Window);
+        Assert.True(s.Fullscreen);
+        Assert.Equal(RuntimePlatform.Desktop, s.Platform);
+        Assert.Equal("/srv/romork", s.DataDir);
+        Assert.Equal(new AppSettings
+        {
+            QualityLevel = 5,
+            StoreWebHost = "store.example.org",
+            ProbeUrl = "http://probe.example.org/",
+            ProbeTimeout = TimeSpan.FromSeconds(2.5),
+            HttpTimeout = TimeSpan.FromSeconds(7),
+        }, s.App);
+    }
+
+    [Theory]
+    [InlineData("window", "\"800*480\"")]
+    [InlineData("window", "\"0x480\"")]
+    [InlineData("fullscreen", "\"yes\"")]
+    [InlineData("platform", "\"amiga\"")]
+    [InlineData("dataDir", "\"relative/folder\"")]
+    [InlineData("qualityLevel", "6")]
+    [InlineData("qualityLevel", "2.5")]
+    [InlineData("storeWebHost", "\"not a host\"")]
+    [InlineData("probeUrl", "\"file:///etc/passwd\"")]
+    [InlineData("probeTimeoutSeconds", "0")]
+    [InlineData("httpTimeoutSeconds", "-1")]
+    [InlineData("httpTimeoutSeconds", "\"20\"")]
+    public void AnUnusableValueKeepsItsDefaultAndIsReported(string key, string value)
+    {
+        var problems = new List<string>();
+        var s = SettingsFile.Parse($$"""{"{{key}}": {{value}}}""", "settings.json", problems);
+
+        Assert.Equal(new GameSettings(), s);
+        Assert.Contains(problems, p => p.Contains($"'{key}'") && p.Contains("settings.json"));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2]")]
+    [InlineData("")]
+    public void AFileThatIsNotASettingsObjectGivesTheDefaults(string json)
+    {
+        var problems = new List<string>();
+        Assert.Equal(new GameSettings(), SettingsFile.Parse(json, "settings.json", problems));
+        Assert.Single(problems);
+    }
+
+    [Fact]
+    public void UnknownSettingsAreReportedAndIgnored()
+    {
+        var problems = new List<string>();
+        var s = SettingsFile.Parse("""{"adsEnabled": false, "qualityLevel": 1}""", "settings.json", problems);
+        Assert.Equal(1, s.App.QualityLevel);
+        Assert.Contains(problems, p => p.Contains("adsEnabled"));
+    }
+
+    [Theory]
+    [InlineData("/home/ann/.cfg", "/home/ann", "/home/ann/.cfg/romork/settings.json")]
+    [InlineData(null, "/home/ann", "/home/ann/.config/romork/settings.json")]
+    [InlineData("relative", "/home/ann", "/home/ann/.config/romork/settings.json")]
+    [InlineData(null, null, null)]
+    public void TheUsersFileFollowsTheXdgRules(string? xdg, string? home, string? expected)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var env = new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = xdg, ["HOME"] = home };
+        Assert.Equal(expected, SettingsFile.DefaultPath(k => env.GetValueOrDefault(k)));
+    }
+
+    [Fact]
+    public void AHeadlessRunWithABrokenSettingsFileStillRunsAndSaysWhy()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"romork-settings-{Guid.NewGuid():N}.json");
+        File.WriteAllText(file, """{"qualityLevel": 9}""");
+        try
+        {
+            var (exit, _, stderr) = CliRun.Run("headless", "--scene", "empty", "--settings", file);
+            Assert.True(exit == 0, stderr);
+            Assert.Contains("'qualityLevel'", stderr);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+}
