@@ -62,6 +62,9 @@ public static class ArtNames
     public const string WorldStripesRedWhite = "WorldStripesRedWhite";
     public const string WorldStripesYellowBlack = "WorldStripesYellowBlack";
     public const string WorldGoalZone = "WorldGoalZone";
+    public const string WorldConeBands = "WorldConeBands";
+    public const string WorldDrumBands = "WorldDrumBands";
+    public const string WorldSoftShade = "WorldSoftShade";
 
     private static readonly string[] LevelButtonNames =
         Enumerable.Range(0, LevelButtonCount + 1).Select(n => LevelButtonPrefix + n).ToArray();

@@ -16,7 +16,7 @@ internal static class WorldArt
         Asphalt(), Grass(), Concrete(), Corrugated(), Facade(),
         Stripes(ArtNames.WorldStripesRedWhite, new SKColor(210, 30, 30), SKColors.White),
         Stripes(ArtNames.WorldStripesYellowBlack, new SKColor(250, 200, 20), new SKColor(30, 30, 30)),
-        GoalZone(),
+        GoalZone(), ConeBands(), DrumBands(), SoftShade(),
     ];
 
     /// <summary>Dark grey asphalt with light and dark grit and a few worn patches.</summary>
@@ -172,6 +172,45 @@ internal static class WorldArt
             });
             c.DrawPath(shape, arrow);
         }
+    });
+
+    /// <summary>
+    /// A traffic cone's skin, bottom of the picture at the cone's foot: orange with a reflective white
+    /// band above the middle. It wraps round the cone once, so it repeats across.
+    /// </summary>
+    public static Texture ConeBands() => Picture.Render(ArtNames.WorldConeBands, 64, 128, c =>
+    {
+        c.Clear(new SKColor(242, 102, 18));
+        using var band = new SKPaint { Color = new SKColor(246, 246, 240) };
+        c.DrawRect(0, 34, 64, 28, band);
+        using var scuff = new SKPaint { IsAntialias = true, Color = new SKColor(120, 50, 10, 50) };
+        var random = new Random(61);
+        for (var i = 0; i < 40; i++) c.DrawCircle((float)random.NextDouble() * 64, 70 + (float)random.NextDouble() * 58, 1.5f, scuff);
+    });
+
+    /// <summary>A steel drum's side, white so a material paints it: two rolling hoops and a rim at each end.</summary>
+    public static Texture DrumBands() => Picture.Render(ArtNames.WorldDrumBands, 64, 128, c =>
+    {
+        c.Clear(new SKColor(236, 236, 236));
+        using var hoop = new SKPaint();
+        foreach (var y in new[] { 0f, 40f, 82f, 120f })
+        {
+            hoop.Shader = SKShader.CreateLinearGradient(new SKPoint(0, y), new SKPoint(0, y + 8),
+                [new SKColor(255, 255, 255), new SKColor(150, 150, 150)], SKShaderTileMode.Clamp);
+            c.DrawRect(0, y, 64, 8, hoop);
+            hoop.Shader?.Dispose();
+        }
+        using var rust = new SKPaint { IsAntialias = true, Color = new SKColor(110, 70, 40, 60) };
+        var random = new Random(67);
+        for (var i = 0; i < 30; i++) c.DrawCircle((float)random.NextDouble() * 64, (float)random.NextDouble() * 128, 1f + (float)random.NextDouble() * 2f, rust);
+    });
+
+    /// <summary>Shade for under an object: black, darkest in the middle and fading out to clear edges.</summary>
+    public static Texture SoftShade() => Picture.Render(ArtNames.WorldSoftShade, 64, 64, c =>
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Black };
+        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6f);
+        c.DrawRoundRect(new SKRect(12, 12, 52, 52), 10, 10, paint);
     });
 
     private static Texture Tiled(string name, SKColor ground, Action<SKCanvas> draw) =>

@@ -35,13 +35,4 @@ public sealed class SmoothFollow3 : Behaviour
         Transform.Position = (at + ChaseMath.Behind(heading, distance)) with { Y = lift };
         Transform.LookAt(at);
     }
-
-    /// <summary>Puts the camera where it comes to rest behind its target, so the first frames need not swing it round.</summary>
-    public void SnapBehindTarget()
-    {
-        if (target is null) return;
-        var at = target.Position;
-        Transform.Position = (at + ChaseMath.Behind(target.EulerAngles.Y, distance)) with { Y = at.Y + height };
-        Transform.LookAt(at);
-    }
 }

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Romork.Engine.Core;
+using Romork.Engine.Input;
+using Romork.Engine.Rendering;
+using Romork.Game.Cameras;
+
+namespace Romork.Game.Scenes;
+
+/// <summary>
+/// The level's camera: "Camera", the one that draws, chasing the object named "Truck" with the plain
+/// chase camera, whose height the level's camera button switches between the high and the low view.
+/// </summary>
+internal static class LevelCameras
+{
+    public const string CameraName = "Camera";
+    public const string TruckName = "Truck";
+
+    /// <summary>Metres behind the truck: behind the trailer's front, so truck and trailer are both in view.</summary>
+    public const float ChaseDistance = 14f;
+
+    public static SceneObject Build(Scene scene, LevelDefinition level, SceneObject cameraButton)
+    {
+        var o = scene.CreateObject(CameraName);
+        o.AddComponent<Camera>(c =>
+        {
+            c.ClearColor = LevelSky.SkyColor;
+            c.NearClipPlane = 0.3f;
+            c.FarClipPlane = LevelSky.HazeEnd + 200f;
+        });
+        var chase = o.AddComponent<SmoothFollow3>(c =>
+        {
+            c.distance = ChaseDistance;
+            // Starts on the low view, so the button's first tap lifts it to the high one.
+            c.height = camerakontrolondis.LowView;
+        });
+        o.AddComponent<ChaseTargetByName>(f => f.targetName = TruckName);
+        RestPose(o.Transform, level.Truck, chase);
+
+        cameraButton.AddComponent<camerakontrolondis>(k => k.anacamera = o);
+        // The window's C key taps the button, unless the controls declared a finger for it already.
+        if (cameraButton.GetComponent<VirtualFinger>() is null)
+            cameraButton.AddComponent<VirtualFinger>(f =>
+            {
+                f.Kind = VirtualFingerKind.Tap;
+                f.Keys = [Key.C];
+            });
+        return o;
+    }
+
+    /// <summary>Where the chase comes to rest behind a truck standing at its start: also the view of a level without a truck.</summary>
+    public static void RestPose(Transform camera, Pose truck, SmoothFollow3 chase)
+    {
+        var at = new Vector3(truck.Position.X, 0f, truck.Position.Y);
+        var back = new Vector3(truck.Forward.X, 0f, truck.Forward.Y) * -chase.distance;
+        camera.Position = at + back + new Vector3(0f, chase.height, 0f);
+        camera.LookAt(at);
+    }
+}
