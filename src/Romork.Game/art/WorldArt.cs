@@ -30,7 +30,7 @@ internal static class WorldArt
             var r = 18f + (float)random.NextDouble() * 40f;
             Wrapped(random, (x, y) => c.DrawOval(x, y, r, r * 0.6f, patch));
         }
-        Grit(c, random, 5000, 1.4f, new SKColor(40, 40, 44), new SKColor(130, 132, 136));
+        Grit(c, random, 4000, 0.9f, new SKColor(54, 55, 58), new SKColor(104, 106, 110));
     });
 
     /// <summary>Meadow green with blades of lighter and darker grass.</summary>
@@ -209,8 +209,8 @@ internal static class WorldArt
     public static Texture SoftShade() => Picture.Render(ArtNames.WorldSoftShade, 64, 64, c =>
     {
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Black };
-        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6f);
-        c.DrawRoundRect(new SKRect(12, 12, 52, 52), 10, 10, paint);
+        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3.5f);
+        c.DrawRoundRect(new SKRect(8, 8, 56, 56), 16, 16, paint);
     });
 
     private static Texture Tiled(string name, SKColor ground, Action<SKCanvas> draw) =>

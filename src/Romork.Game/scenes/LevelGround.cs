@@ -30,10 +30,13 @@ internal static class LevelGround
     public static void Build(Scene scene, SceneObject parent, LevelDefinition level, LevelMaterials materials, StaticBatch paint)
     {
         var yard = Yard(level);
-        Plane(scene, parent, "FarField", new Rect(-1000f, -1000f, 2000f, 2000f), FarFieldHeight, materials.FarGrass, LevelMaterials.GrassTile);
         var half = level.GroundSize / 2f;
-        Plane(scene, parent, "Meadow", new Rect(-half.X, -half.Y, level.GroundSize.X, level.GroundSize.Y), MeadowHeight, materials.Grass, LevelMaterials.GrassTile);
-        Plane(scene, parent, "Yard", yard, 0f, materials.Asphalt, LevelMaterials.AsphaltTile);
+        var ground = new Rect(-half.X, -half.Y, level.GroundSize.X, level.GroundSize.Y);
+        // Each layer leaves a hole where the next one lies, so every pixel of ground is drawn once.
+        Plane(scene, parent, "Yard", [yard], 0f, materials.Asphalt, LevelMaterials.AsphaltTile);
+        Plane(scene, parent, "Meadow", Around(ground, yard), MeadowHeight, materials.Grass, LevelMaterials.GrassTile);
+        Plane(scene, parent, "FarField", Around(new Rect(-FarFieldReach, -FarFieldReach, 2f * FarFieldReach, 2f * FarFieldReach), ground),
+            FarFieldHeight, materials.FarGrass, LevelMaterials.GrassTile);
 
         Kerbs(yard, materials, paint);
         Bays(level, yard, materials, paint);
@@ -68,12 +71,46 @@ internal static class LevelGround
         return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
-    private static void Plane(Scene scene, SceneObject parent, string name, Rect area, float height, Material material, float tile)
+    /// <summary>Metres the meadow runs on beyond the level's ground in every direction, past the haze.</summary>
+    public const float FarFieldReach = 1000f;
+
+    /// <summary>One object of flat rectangles, its picture repeated every tile metres from the world's origin, so pieces meet seamlessly.</summary>
+    private static void Plane(Scene scene, SceneObject parent, string name, IEnumerable<Rect> areas, float height, Material material, float tile)
     {
-        var o = scene.CreateObject(name, parent, new Vector3(area.X + area.Width / 2f, height, area.Y + area.Height / 2f));
-        var mesh = PropMeshes.Flat(area.Width, area.Height, new Vector2(tile));
+        var vertices = new List<Vector3>();
+        var uv = new List<Vector2>();
+        var triangles = new List<int>();
+        foreach (var r in areas)
+        {
+            if (r.Width <= 0f || r.Height <= 0f) continue;
+            var first = vertices.Count;
+            // Clockwise seen from above, as the engine's front faces wind.
+            foreach (var (x, z) in new[] { (r.XMin, r.YMax), (r.XMax, r.YMax), (r.XMax, r.YMin), (r.XMin, r.YMin) })
+            {
+                vertices.Add(new Vector3(x, 0f, z));
+                uv.Add(new Vector2(x, z) / tile);
+            }
+            triangles.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        }
+        var mesh = new Mesh(name)
+        {
+            Vertices = vertices.ToArray(),
+            Normals = vertices.Select(_ => Vector3.UnitY).ToArray(),
+            Uv = uv.ToArray(),
+            Triangles = triangles.ToArray(),
+        };
+        var o = scene.CreateObject(name, parent, new Vector3(0f, height, 0f));
         o.AddComponent<MeshHolder>(h => h.Mesh = mesh);
         o.AddComponent<MeshRenderer>(r => r.SharedMaterial = material);
+    }
+
+    /// <summary>The parts of outer that inner leaves uncovered, as up to four rectangles (inner lies within outer).</summary>
+    public static IEnumerable<Rect> Around(Rect outer, Rect inner)
+    {
+        yield return new Rect(outer.XMin, outer.YMin, outer.Width, inner.YMin - outer.YMin);
+        yield return new Rect(outer.XMin, inner.YMax, outer.Width, outer.YMax - inner.YMax);
+        yield return new Rect(outer.XMin, inner.YMin, inner.XMin - outer.XMin, inner.Height);
+        yield return new Rect(inner.XMax, inner.YMin, outer.XMax - inner.XMax, inner.Height);
     }
 
     /// <summary>A low concrete kerb along each edge of the yard where it meets the meadow.</summary>

@@ -32,7 +32,7 @@ internal sealed class LevelMaterials
         Paint = Lit("paint", new Color(0.95f, 0.95f, 0.92f));
         GoalPaint = Lit("goal paint", Color.White, ArtNames.WorldGoalZone);
         // Lit but black, so the haze still fades it in the distance.
-        Shadow = Lit("shadow", new Color(0f, 0f, 0f, 0.55f), ArtNames.WorldSoftShade);
+        Shadow = Lit("shadow", new Color(0f, 0f, 0f, 0.5f), ArtNames.WorldSoftShade);
         Concrete = Lit("concrete", Color.White, ArtNames.WorldConcrete);
         RedWhite = Lit("red and white", Color.White, ArtNames.WorldStripesRedWhite);
         YellowBlack = Lit("yellow and black", Color.White, ArtNames.WorldStripesYellowBlack);

@@ -11,7 +11,7 @@ namespace Romork.Game.Scenes;
 internal sealed class LevelProps(LevelMaterials materials, StaticBatch solids, StaticBatch shade)
 {
     /// <summary>How far the shade patch falls from its object, as a share of the object's height, along the ground.</summary>
-    private static readonly Vector2 ShadeOffset = LevelSky.ShadeDirection * 0.25f;
+    private static readonly Vector2 ShadeOffset = LevelSky.ShadeDirection * 0.35f;
 
     public void Add(BlockDefinition block, Matrix4x4 centre)
     {
@@ -104,7 +104,8 @@ internal sealed class LevelProps(LevelMaterials materials, StaticBatch solids, S
             var cone = PropMeshes.Projected(MeshBuilder.Cone(s.X * radius, s.Y * height, 10), new Vector3(1.5f));
             Part(materials.Leaves, cone, s.Y * foot, centre, s);
         }
-        Shade(new Vector3(s.X * 1.6f, s.Y * 0.6f, s.X * 1.6f), centre, 1f, s.Y);
+        // The canopy's shade, round and close to the trunk: the sun is high.
+        Shade(s, centre, 1f, s.Y * 0.3f, new Vector2(s.X * 1.4f));
     }
 
     private void Lamp(Vector3 s, Matrix4x4 centre)
@@ -161,16 +162,16 @@ internal sealed class LevelProps(LevelMaterials materials, StaticBatch solids, S
     }
 
     /// <summary>
-    /// A soft dark patch on the ground under an object of the given footprint, grown by spread and
-    /// pushed away from the sun by a share of the object's height.
+    /// A soft dark patch on the ground under a block of the given size: its footprint grown by spread
+    /// and pushed away from the sun by a share of the shading height (the block's own by default).
     /// </summary>
-    private void Shade(Vector3 size, Matrix4x4 centre, float spread, float? height = null)
+    private void Shade(Vector3 size, Matrix4x4 centre, float spread, float? shadingHeight = null, Vector2? footprint = null)
     {
-        var h = height ?? size.Y;
-        var patch = PropMeshes.Decal(size.X * spread + 0.4f, size.Z * spread + 0.4f);
-        // The patch lies in the object's frame; its push is along the ground in world space.
-        var world = Matrix4x4.CreateTranslation(0f, -h / 2f + ShadeHeight, 0f) * centre;
-        var push = ShadeOffset * h;
+        var area = (footprint ?? new Vector2(size.X, size.Z)) * spread + new Vector2(1.2f);
+        var patch = PropMeshes.Decal(area.X, area.Y);
+        // The patch lies in the block's frame on its floor; the push runs along the ground in world space.
+        var world = Matrix4x4.CreateTranslation(0f, -size.Y / 2f + ShadeHeight, 0f) * centre;
+        var push = ShadeOffset * (shadingHeight ?? size.Y);
         world.Translation += new Vector3(push.X, 0f, push.Y);
         shade.Add(materials.Shadow, patch, world);
     }
