@@ -1,8 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Columns;
-using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Jobs;
-using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Romork.Engine.Desktop;
 using Romork.Game.Scenes;
 
@@ -13,19 +9,9 @@ namespace Romork.Bench.Rendering;
 /// camera with its HUD (needs an X display; under Xvfb with vblank_mode=0, as WindowFrameBench).
 /// Level 25 has the most objects of the shipped levels; level 5 is a plain cone course.
 /// </summary>
-[Config(typeof(Config))]
+[Config(typeof(WindowBenchConfig))]
 public class LevelFrameBench : IDisposable
 {
-    private sealed class Config : ManualConfig
-    {
-        public Config()
-        {
-            AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance)
-                .WithWarmupCount(3).WithIterationCount(20).WithInvocationCount(60).WithUnrollFactor(1));
-            AddColumn(StatisticColumn.Median, StatisticColumn.P95);
-        }
-    }
-
     private DesktopHost? _host;
 
     [Params(5, 25)]

@@ -1,9 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Columns;
-using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Jobs;
-using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Romork.Engine.Core;
 using Romork.Engine.Desktop;
 using Romork.Engine.Elements;
@@ -20,19 +16,9 @@ namespace Romork.Bench.Rendering;
 /// holds 60 frames per second); capped, it shows the frames keep to the 60 per second cap. In
 /// process: the window's GL context belongs to this thread.
 /// </summary>
-[Config(typeof(Config))]
+[Config(typeof(WindowBenchConfig))]
 public class WindowFrameBench : IDisposable
 {
-    private sealed class Config : ManualConfig
-    {
-        public Config()
-        {
-            AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance)
-                .WithWarmupCount(3).WithIterationCount(20).WithInvocationCount(60).WithUnrollFactor(1));
-            AddColumn(StatisticColumn.Median, StatisticColumn.P95);
-        }
-    }
-
     private DesktopHost? _host;
 
     [Params(false, true)]

@@ -49,9 +49,6 @@ public abstract class SpeedChaseCamera : Behaviour
     private float yVelocity;
     private float zVelocity;
 
-    /// <summary>The smoothed distance the camera keeps now.</summary>
-    public float UsedDistance => usedDistance;
-
     protected override void OnStart() => lookAtVector = new Vector3(0f, lookAtHeight, 0f);
 
     protected override void OnLateUpdate()

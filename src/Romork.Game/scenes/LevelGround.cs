@@ -7,8 +7,8 @@ namespace Romork.Game.Scenes;
 
 /// <summary>
 /// What the ground of a level looks like: meadow over the whole of "Terrain" and on to the horizon,
-/// an asphalt yard with kerbs round everything the level uses, and painted parking bays with the
-/// goal bay marked in yellow and green.
+/// a fence where "Terrain" ends, an asphalt yard with kerbs round everything the level uses, and
+/// painted parking bays with the goal bay marked in yellow and green.
 /// </summary>
 internal static class LevelGround
 {
@@ -16,7 +16,6 @@ internal static class LevelGround
     public const float YardMargin = 6f;
 
     /// <summary>Heights of the layers, metres, so that none fights another for the same pixels.</summary>
-    private const float FarFieldHeight = -0.06f;
     private const float MeadowHeight = -0.03f;
     private const float PaintHeight = 0.012f;
     private const float GoalHeight = 0.02f;
@@ -27,18 +26,18 @@ internal static class LevelGround
     private const int NeighbourBays = 2;
 
     /// <summary>Ground planes first (they draw first), then paint into the batch.</summary>
-    public static void Build(Scene scene, SceneObject parent, LevelDefinition level, LevelMaterials materials, StaticBatch paint)
+    public static void Build(Scene scene, SceneObject parent, LevelDefinition level, LevelMaterials materials, StaticBatch paint, LevelProps props)
     {
         var yard = Yard(level);
         var half = level.GroundSize / 2f;
         var ground = new Rect(-half.X, -half.Y, level.GroundSize.X, level.GroundSize.Y);
         // Each layer leaves a hole where the next one lies, so every pixel of ground is drawn once.
         Plane(scene, parent, "Yard", [yard], 0f, materials.Asphalt, LevelMaterials.AsphaltTile);
-        Plane(scene, parent, "Meadow", Around(ground, yard), MeadowHeight, materials.Grass, LevelMaterials.GrassTile);
-        Plane(scene, parent, "FarField", Around(new Rect(-FarFieldReach, -FarFieldReach, 2f * FarFieldReach, 2f * FarFieldReach), ground),
-            FarFieldHeight, materials.FarGrass, LevelMaterials.GrassTile);
+        var far = new Rect(-FarFieldReach, -FarFieldReach, 2f * FarFieldReach, 2f * FarFieldReach);
+        Plane(scene, parent, "Meadow", Around(ground, yard).Concat(Around(far, ground)), MeadowHeight, materials.Grass, LevelMaterials.GrassTile);
 
         Kerbs(yard, materials, paint);
+        Fence(ground, props);
         Bays(level, yard, materials, paint);
         var goal = level.Goal;
         paint.Add(materials.GoalPaint, PropMeshes.Decal(goal.Size.X, goal.Size.Y), OnGround(goal.Pose, GoalHeight));
@@ -127,6 +126,20 @@ internal static class LevelGround
         paint.Add(materials.Kerb, PropMeshes.Box(across, tile), Matrix4x4.CreateTranslation(cx, height / 2f - 0.03f, yard.Y + yard.Height));
         paint.Add(materials.Kerb, PropMeshes.Box(along, tile), Matrix4x4.CreateTranslation(yard.X, height / 2f - 0.03f, cz));
         paint.Add(materials.Kerb, PropMeshes.Box(along, tile), Matrix4x4.CreateTranslation(yard.X + yard.Width, height / 2f - 0.03f, cz));
+    }
+
+    /// <summary>A post-and-rail fence along the edge of the ground, so the land visibly ends there.</summary>
+    private static void Fence(Rect ground, LevelProps props)
+    {
+        const float height = 1.2f;
+        var inset = 0.5f;
+        var r = new Rect(ground.X + inset, ground.Y + inset, ground.Width - 2f * inset, ground.Height - 2f * inset);
+        var size = (Across: new Vector3(0.1f, height, r.Width), Along: new Vector3(0.1f, height, r.Height));
+        var y = height / 2f;
+        props.Add(new BlockDefinition("fence", new Pose(new Vector2(r.Center.X, r.YMin), 90f), size.Across), Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(r.Center.X, y, r.YMin));
+        props.Add(new BlockDefinition("fence", new Pose(new Vector2(r.Center.X, r.YMax), 90f), size.Across), Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(r.Center.X, y, r.YMax));
+        props.Add(new BlockDefinition("fence", new Pose(new Vector2(r.XMin, r.Center.Y), 0f), size.Along), Matrix4x4.CreateTranslation(r.XMin, y, r.Center.Y));
+        props.Add(new BlockDefinition("fence", new Pose(new Vector2(r.XMax, r.Center.Y), 0f), size.Along), Matrix4x4.CreateTranslation(r.XMax, y, r.Center.Y));
     }
 
     /// <summary>White outlines of the goal bay and of a few bays beside it, as long as they lie on the yard.</summary>

@@ -27,7 +27,6 @@ internal sealed class LevelMaterials
 
         Asphalt = Lit("asphalt", Color.White, ArtNames.WorldAsphalt);
         Grass = Lit("grass", Color.White, ArtNames.WorldGrass);
-        FarGrass = Lit("far grass", new Color(0.86f, 0.9f, 0.84f), ArtNames.WorldGrass);
         Kerb = Lit("kerb", new Color(0.92f, 0.92f, 0.9f), ArtNames.WorldConcrete);
         Paint = Lit("paint", new Color(0.95f, 0.95f, 0.92f));
         GoalPaint = Lit("goal paint", Color.White, ArtNames.WorldGoalZone);
@@ -61,9 +60,6 @@ internal sealed class LevelMaterials
 
     public Material Asphalt { get; }
     public Material Grass { get; }
-
-    /// <summary>The grass beyond the level's ground, a little paler so the edge of the drivable land shows.</summary>
-    public Material FarGrass { get; }
 
     public Material Kerb { get; }
     public Material Paint { get; }

@@ -31,7 +31,7 @@ internal static class LevelWorld
         var props = new LevelProps(materials, solids, shade);
 
         scene.CreateObject(ObjectNames.Ground, world).AddComponent<TerrainCollider>(t => t.Size = level.GroundSize);
-        LevelGround.Build(scene, world, level, materials, paint);
+        LevelGround.Build(scene, world, level, materials, paint, props);
 
         var bay = Place(scene.CreateObject("ParkingBay", world), level.Goal.Pose, 0f);
         scene.CreateObject(ObjectNames.WinPoint, bay, new Vector3(0f, GoalTriggerSize.Y / 2f, 0f)).AddComponent<BoxCollider>(b =>

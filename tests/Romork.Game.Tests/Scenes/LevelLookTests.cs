@@ -15,7 +15,7 @@ public class LevelLookTests : ClassStateTest
 {
     private static readonly string[] Kinds = ["block", "wall", "cone", "barrel", "container", "car", "tree", "building", "lamp", "rock", "fence", "unknown"];
 
-    /// <summary>Level 1 with one block of every kind in a row far from the origin, each long and turned 60 degrees, so a part that misses the turn lies well off its box.</summary>
+    /// <summary>Level 1 on wide ground with one block of every kind in a row far from the origin, each long and turned 60 degrees, so a part that misses the turn lies well off its box.</summary>
     private static LevelDefinition EveryKind(LevelDefinition level)
     {
         var blocks = Kinds.Select((kind, i) => new BlockDefinition(kind, new Pose(new Vector2(-60f + i * 12f, 40f), 60f),
@@ -25,7 +25,7 @@ public class LevelLookTests : ClassStateTest
                 "tree" or "lamp" => new Vector3(0.4f, 6f, 0.4f),
                 _ => new Vector3(1.5f, 1.2f, 8f),
             })).ToList();
-        return level with { Forbidden = [], Scenery = blocks, Barriers = [] };
+        return level with { GroundSize = new Vector2(300f, 300f), Forbidden = [], Scenery = blocks, Barriers = [] };
     }
 
     private static IEnumerable<MeshRenderer> Renderers(HeadlessHost host) =>
@@ -63,7 +63,8 @@ public class LevelLookTests : ClassStateTest
             var (box, block) = (boxes[i], level.Scenery[i]);
             Assert.True(solids.Count(p => Within(box, block, p, 0.01f)) >= 8, $"{block.Kind} draws nothing inside its box");
         }
-        var stray = solids.Where(p => !boxes.Select((b, i) => Within(b, level.Scenery[i], p, reach)).Any(x => x)).ToList();
+        // Within 120 m of the origin, that is: the fence along the ground's edge stands 150 m out.
+        var stray = solids.Where(p => new Vector2(p.X, p.Z).Length() < 120f && !boxes.Select((b, i) => Within(b, level.Scenery[i], p, reach)).Any(x => x)).ToList();
         Assert.Empty(stray);
     }
 
