@@ -70,6 +70,7 @@ public static class ArtNames
     public const string WorldConeBands = "WorldConeBands";
     public const string WorldDrumBands = "WorldDrumBands";
     public const string WorldSoftShade = "WorldSoftShade";
+    public const string WorldSky = "WorldSky";
 
     private static readonly string[] LevelButtonNames =
         Enumerable.Range(0, LevelButtonCount + 1).Select(n => LevelButtonPrefix + n).ToArray();

@@ -16,7 +16,7 @@ internal static class WorldArt
         Asphalt(), Grass(), Concrete(), Corrugated(), Facade(),
         Stripes(ArtNames.WorldStripesRedWhite, new SKColor(210, 30, 30), SKColors.White),
         Stripes(ArtNames.WorldStripesYellowBlack, new SKColor(250, 200, 20), new SKColor(30, 30, 30)),
-        GoalZone(), ConeBands(), DrumBands(), SoftShade(),
+        GoalZone(), ConeBands(), DrumBands(), SoftShade(), Sky(),
     ];
 
     /// <summary>Dark grey asphalt with light and dark grit and a few worn patches.</summary>
@@ -211,6 +211,40 @@ internal static class WorldArt
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Black };
         paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3.5f);
         c.DrawRoundRect(new SKRect(8, 8, 56, 56), 16, 16, paint);
+    });
+
+    /// <summary>
+    /// The sky all round, horizon at the bottom and zenith at the top: haze at the horizon (the haze
+    /// colour of the level, 158 194 230, so the far ground melts into it), deepening to blue overhead,
+    /// with soft fair-weather clouds low in the sky. It wraps round once, left edge to right edge.
+    /// </summary>
+    public static Texture Sky() => Picture.Render(ArtNames.WorldSky, 512, 256, c =>
+    {
+        using (var air = new SKPaint())
+        {
+            air.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 256), new SKPoint(0, 0),
+                [new SKColor(158, 194, 230), new SKColor(132, 176, 226), new SKColor(78, 130, 206), new SKColor(52, 100, 186)],
+                [0f, 0.12f, 0.5f, 1f], SKShaderTileMode.Clamp);
+            c.DrawRect(0, 0, 512, 256, air);
+            air.Shader?.Dispose();
+        }
+        var random = new Random(71);
+        using var cloud = new SKPaint { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5f) };
+        for (var i = 0; i < 16; i++)
+        {
+            var x = (float)random.NextDouble() * 512f;
+            var y = 150f + (float)random.NextDouble() * 80f;
+            var width = 30f + (float)random.NextDouble() * 50f;
+            for (var puff = 0; puff < 5; puff++)
+            {
+                cloud.Color = new SKColor(255, 255, 255, (byte)random.Next(120, 200));
+                var px = x + ((float)random.NextDouble() - 0.5f) * width;
+                var py = y + ((float)random.NextDouble() - 0.5f) * 10f;
+                var r = 6f + (float)random.NextDouble() * 10f;
+                // Drawn a picture's width to each side as well, so a cloud across the seam goes on.
+                foreach (var ox in new[] { -512f, 0f, 512f }) c.DrawOval(px + ox, py, r * 1.8f, r, cloud);
+            }
+        }
     });
 
     private static Texture Tiled(string name, SKColor ground, Action<SKCanvas> draw) =>

@@ -25,7 +25,7 @@ internal static class LevelCameras
         {
             c.ClearColor = LevelSky.SkyColor;
             c.NearClipPlane = 0.3f;
-            c.FarClipPlane = LevelSky.HazeEnd + 200f;
+            c.FarClipPlane = LevelSky.DomeRadius + 200f;
         });
         var chase = o.AddComponent<SmoothFollow3>(c =>
         {

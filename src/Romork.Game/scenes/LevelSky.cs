@@ -1,10 +1,11 @@
 using System.Numerics;
 using Romork.Engine.Core;
 using Romork.Engine.Rendering;
+using Romork.Game.Art;
 
 namespace Romork.Game.Scenes;
 
-/// <summary>The light of a level: a high afternoon sun, a bluish ambient, and haze that fades the distance into the sky.</summary>
+/// <summary>The sky and light of a level: a dome of sky, a high afternoon sun, a bluish ambient, and haze that fades the distance into the sky.</summary>
 internal static class LevelSky
 {
     /// <summary>The way the sunlight travels: down, and from the south-west towards the north-east.</summary>
@@ -21,8 +22,20 @@ internal static class LevelSky
     public const float HazeStart = 70f;
     public const float HazeEnd = 320f;
 
-    public static void Build(Scene scene, SceneObject parent)
+    /// <summary>Radius of the sky dome, metres: past the haze's end, inside the camera's far plane.</summary>
+    public const float DomeRadius = HazeEnd + 130f;
+
+    /// <param name="centre">the middle of the level's yard, where the dome is centred: the camera never strays far from it</param>
+    public static void Build(Scene scene, SceneObject parent, Vector2 centre)
     {
+        var dome = scene.CreateObject("Sky", parent, new Vector3(centre.X, 0f, centre.Y));
+        var mesh = PropMeshes.Dome(DomeRadius);
+        dome.AddComponent<MeshHolder>(h => h.Mesh = mesh);
+        dome.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material(scene.Engine.Graphics.FindShader(Shader.Unlit), "sky")
+        {
+            MainTexture = scene.Engine.Resources.LoadTexture(ArtNames.WorldSky),
+        });
+
         var sun = scene.CreateObject("Sun", parent);
         sun.Transform.Rotation = Transform.LookRotation(SunDirection, Vector3.UnitY);
         sun.AddComponent<Light>(l =>

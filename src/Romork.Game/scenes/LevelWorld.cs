@@ -23,7 +23,7 @@ internal static class LevelWorld
     public static void Build(Scene scene, LevelDefinition level)
     {
         var world = scene.CreateObject("World");
-        LevelSky.Build(scene, world);
+        LevelSky.Build(scene, world, LevelGround.Yard(level).Center);
         var materials = new LevelMaterials(scene);
         var paint = new StaticBatch();
         var shade = new StaticBatch();

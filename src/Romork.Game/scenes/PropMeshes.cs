@@ -57,6 +57,46 @@ internal static class PropMeshes
     }
 
     /// <summary>
+    /// The inside of a dome of the given radius round the origin, from a little below the horizon
+    /// to the zenith, for the sky: u runs once round from north, v from 0 at the horizon to 1 overhead.
+    /// </summary>
+    public static Mesh Dome(float radius)
+    {
+        const int segments = 32;
+        const int rings = 10;
+        const float below = -8f * MathF.PI / 180f;
+        var vertices = new List<Vector3>();
+        var uv = new List<Vector2>();
+        for (var r = 0; r <= rings; r++)
+        {
+            var elevation = below + (MathF.PI / 2f - below) * r / rings;
+            for (var s = 0; s <= segments; s++)
+            {
+                var azimuth = MathF.Tau * s / segments;
+                vertices.Add(new Vector3(MathF.Sin(azimuth) * MathF.Cos(elevation), MathF.Sin(elevation), MathF.Cos(azimuth) * MathF.Cos(elevation)) * radius);
+                uv.Add(new Vector2(s / (float)segments, MathF.Max(0f, elevation) / (MathF.PI / 2f)));
+            }
+        }
+        var triangles = new List<int>();
+        for (var r = 0; r < rings; r++)
+        {
+            for (var s = 0; s < segments; s++)
+            {
+                int a = r * (segments + 1) + s, b = a + 1, c = a + segments + 1, d = c + 1;
+                // Front faces towards the centre, where the camera is.
+                triangles.AddRange([a, d, b, a, c, d]);
+            }
+        }
+        return new Mesh("sky")
+        {
+            Vertices = vertices.ToArray(),
+            Normals = vertices.Select(v => -Vector3.Normalize(v)).ToArray(),
+            Uv = uv.ToArray(),
+            Triangles = triangles.ToArray(),
+        };
+    }
+
+    /// <summary>
     /// A boulder filling a box of the given size: a coarse sphere with every vertex pushed in or out
     /// by a seeded amount, flattened underneath, with flat faces. The same seed gives the same stone.
     /// </summary>
