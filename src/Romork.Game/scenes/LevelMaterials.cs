@@ -32,7 +32,7 @@ internal sealed class LevelMaterials
         GoalPaint = Lit("goal paint", Color.White, ArtNames.WorldGoalZone);
         // Lit but black, so the haze still fades it in the distance.
         Shadow = Lit("shadow", new Color(0f, 0f, 0f, 0.5f), ArtNames.WorldSoftShade);
-        Concrete = Lit("concrete", Color.White, ArtNames.WorldConcrete);
+        Concrete = Lit("concrete", new Color(0.82f, 0.82f, 0.8f), ArtNames.WorldConcrete);
         RedWhite = Lit("red and white", Color.White, ArtNames.WorldStripesRedWhite);
         YellowBlack = Lit("yellow and black", Color.White, ArtNames.WorldStripesYellowBlack);
         Cone = Lit("cone", Color.White, ArtNames.WorldConeBands);
@@ -88,7 +88,7 @@ internal sealed class LevelMaterials
     public Material Wood { get; }
 
     /// <summary>One of a set, picked by a place so that the same level always paints the same way.</summary>
-    public static Material Pick(Material[] set, Vector2 position)
+    public static T Pick<T>(T[] set, Vector2 position)
     {
         // Not HashCode: its seed changes from run to run.
         var hash = (uint)((int)MathF.Round(position.X * 10f) * 73856093 ^ (int)MathF.Round(position.Y * 10f) * 19349663);

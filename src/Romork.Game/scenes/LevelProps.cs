@@ -35,7 +35,10 @@ internal sealed class LevelProps(LevelMaterials materials, StaticBatch solids, S
                 Shade(s, centre, 1f);
                 break;
             case "container":
-                Part(LevelMaterials.Pick(materials.Containers, at), PropMeshes.Box(s, new Vector3(1.2f, s.Y, 1.2f)), 0f, centre, s, full: true);
+                // Levels stack containers into overlapping rows; a few centimetres of height apart,
+                // neighbours' roofs do not fight over the same pixels.
+                var tall = s with { Y = s.Y + 0.03f * LevelMaterials.Pick([0, 1, 2, 3], at) };
+                Part(LevelMaterials.Pick(materials.Containers, at), PropMeshes.Box(tall, new Vector3(1.2f, tall.Y, 1.2f)), 0f, centre, s);
                 Shade(s, centre, 1f);
                 break;
             case "building":

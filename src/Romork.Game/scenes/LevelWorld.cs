@@ -72,8 +72,9 @@ internal static class LevelWorld
         var armSize = new Vector3(gate.Width, ArmThickness, ArmThickness);
         var arm = scene.CreateObject(ObjectNames.Forbidden, pivot, new Vector3(gate.Width / 2f, 0f, 0f));
         arm.AddComponent<BoxCollider>(b => b.Size = armSize);
-        // The arm moves, so it keeps a renderer of its own; stripes of about half a metre along it.
-        var armMesh = PropMeshes.Box(armSize, new Vector3(0.6f, 0.3f, 0.3f));
+        // The arm moves, so it keeps a renderer of its own: a little stouter than its collider so it
+        // reads from the high view, with stripes of about a metre along it.
+        var armMesh = PropMeshes.Box(armSize + new Vector3(0f, 0.07f, 0.07f), new Vector3(1.2f, 0.44f, 0.44f));
         arm.AddComponent<MeshHolder>(h => h.Mesh = armMesh);
         arm.AddComponent<MeshRenderer>(r => r.SharedMaterial = materials.RedWhite);
         o.AddComponent<Barrier>(b =>
