@@ -15,8 +15,8 @@ internal static class LevelCameras
     public const string CameraName = "Camera";
     public const string TruckName = "Truck";
 
-    /// <summary>Metres behind the truck: behind the trailer's front, so truck and trailer are both in view.</summary>
-    public const float ChaseDistance = 14f;
+    /// <summary>Metres behind the truck: far enough behind a hitched trailer's tail that the whole rig shows above the dashboard.</summary>
+    public const float ChaseDistance = 22f;
 
     public static SceneObject Build(Scene scene, LevelDefinition level, SceneObject cameraButton)
     {
