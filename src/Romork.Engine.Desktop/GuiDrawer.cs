@@ -56,7 +56,8 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
                 DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: true);
                 break;
             case GuiDrawKind.Button or GuiDrawKind.GridButton:
-                Panel(c.Rect, Tint(c.Active ? ButtonPressed : ButtonFace, c.BackgroundColor), Border);
+                // A clear background colour leaves a picture button as just its picture, border included.
+                Panel(c.Rect, Tint(c.Active ? ButtonPressed : ButtonFace, c.BackgroundColor), Border with { A = Border.A * c.BackgroundColor.A });
                 if (c.Texture is not null) DrawFitted(c.Rect, c.Texture);
                 else DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: false);
                 break;

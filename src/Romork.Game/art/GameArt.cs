@@ -52,6 +52,7 @@ public static class GameArt
         pictures.AddRange(ControlArt.All());
         pictures.AddRange(DashboardArt.All(face));
         pictures.AddRange(WorldArt.All());
+        pictures.AddRange(MenuArt.All(face));
         return pictures;
     }
 }

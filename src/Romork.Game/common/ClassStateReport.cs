@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Romork.Engine.Core;
 using Romork.Game.LevelSelect;
 using Romork.Game.Play;
+using Romork.Game.Vehicle;
 
 namespace Romork.Game.Common;
 
@@ -29,6 +30,7 @@ public static class ClassStateReport
         },
         [nameof(LoadLevelButton)] = LevelButtonTables(LoadLevelButton.totalLevels, LoadLevelButton.levels, LoadLevelButton.levelStars),
         [nameof(LoadLevelButton1)] = LevelButtonTables(LoadLevelButton1.totalLevels, LoadLevelButton1.levels, LoadLevelButton1.levelStars),
+        [nameof(elfreni)] = new JsonObject { [nameof(elfreni.durum)] = elfreni.durum },
     };
 
     private static JsonObject LevelButtonTables(int totalLevels, string[] levels, string[] levelStars) => new()

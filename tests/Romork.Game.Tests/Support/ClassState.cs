@@ -28,6 +28,7 @@ internal static class ClassState
         LoadLevelButton1.levels = LoadLevelButton1.InitialLevels();
         LoadLevelButton1.levelStars = LoadLevelButton1.InitialStars();
         LoadLevelButton1.totalLevels = 0;
+        Game.Vehicle.elfreni.durum = 0;
     }
 }
 
