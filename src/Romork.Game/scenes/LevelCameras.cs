@@ -1,6 +1,5 @@
 using System.Numerics;
 using Romork.Engine.Core;
-using Romork.Engine.Input;
 using Romork.Engine.Rendering;
 using Romork.Game.Cameras;
 
@@ -37,13 +36,6 @@ internal static class LevelCameras
         RestPose(o.Transform, level.Truck, chase);
 
         cameraButton.AddComponent<camerakontrolondis>(k => k.anacamera = o);
-        // The window's C key taps the button, unless the controls declared a finger for it already.
-        if (cameraButton.GetComponent<VirtualFinger>() is null)
-            cameraButton.AddComponent<VirtualFinger>(f =>
-            {
-                f.Kind = VirtualFingerKind.Tap;
-                f.Keys = [Key.C];
-            });
         return o;
     }
 

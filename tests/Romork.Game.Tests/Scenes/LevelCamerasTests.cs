@@ -26,23 +26,26 @@ public class LevelCamerasTests : ClassStateTest
         return -Vector2.Dot(new Vector2(camera.X - truck.X, camera.Z - truck.Z), forward);
     }
 
-    /// <summary>Level 1 with a stand-in truck made after the level's own objects, as another builder would add it.</summary>
-    private static (HeadlessHost Host, SceneObject Truck) WithTruck()
+    /// <summary>Level 1's world, HUD and camera without its vehicles, and a stand-in truck made after them unless told not to.</summary>
+    private static (HeadlessHost Host, SceneObject? Truck) Stage(bool truck)
     {
-        SceneObject? truck = null;
+        SceneObject? standIn = null;
         var level = LevelFileReader.Load(1);
         var host = GameHost.Start("level_1", s =>
         {
-            LevelSceneBuilder.Build(s, level);
-            truck = s.CreateObject(LevelCameras.TruckName, null, new Vector3(level.Truck.Position.X, 1f, level.Truck.Position.Y));
+            LevelWorld.Build(s, level);
+            var hud = LevelHud.Build(s, s.CreateObject("HUD"), level.Time);
+            LevelCameras.Build(s, level, hud.CameraButton);
+            if (truck) standIn = s.CreateObject(LevelCameras.TruckName, null, new Vector3(level.Truck.Position.X, 1f, level.Truck.Position.Y));
         });
-        return (host, truck!);
+        return (host, standIn);
     }
 
     [Fact]
     public void WithoutATruckTheLevelDrawsFromAFixedPoseBehindAndAboveTheStart()
     {
-        using var host = GameHost.StartLevel();
+        var (host, _) = Stage(truck: false);
+        using var _ = host;
         var level = LevelFileReader.Load(1);
         host.Step(30);
         host.AssertNoExceptions();
@@ -59,8 +62,9 @@ public class LevelCamerasTests : ClassStateTest
     [Fact]
     public void TheChaseCameraFindsTheTruckByNameAndFollowsItRoundACorner()
     {
-        var (host, truck) = WithTruck();
+        var (host, standIn) = Stage(truck: true);
         using var _ = host;
+        var truck = standIn!;
         var chase = host.Component<SmoothFollow3>(LevelCameras.CameraName);
         host.Step();
         Assert.Same(truck.Transform, chase.target);
@@ -75,14 +79,16 @@ public class LevelCamerasTests : ClassStateTest
     }
 
     [Fact]
-    public void TheCameraButtonAndItsKeyLiftTheViewAndLowerItAgain()
+    public void InTheLevelTheCameraChasesItsTruckAndTheButtonAndItsKeyLiftTheViewAndLowerItAgain()
     {
-        var (host, truck) = WithTruck();
-        using var _ = host;
+        using var host = GameHost.StartLevel();
         var keys = new Keys();
         host.Engine.Input.Sources.Add(new VirtualFingers(host.Engine, keys));
         var chase = host.Component<SmoothFollow3>(LevelCameras.CameraName);
-        host.Step();
+        var truck = host.Object(LevelCameras.TruckName);
+        host.Step(120);
+        Assert.Same(truck.Transform, chase.target);
+        Assert.Equal(LevelCameras.ChaseDistance, Behind(chase.Transform.Position, truck.Transform.Position, truck.Transform.EulerAngles.Y), 0.1f);
 
         host.Input.TapElement(host.Engine.Time.FrameCount, "HUD/CameraButton");
         host.Step(180);

@@ -78,8 +78,8 @@ public class LevelLookTests : ClassStateTest
         host.Step();
         host.AssertNoExceptions();
         var level = LevelFileReader.Load(number);
-        // The ground's layers, one merged mesh per material, and each gate's moving arm.
-        Assert.InRange(Renderers(host).Count(), 10, 40 + level.Barriers.Count);
+        // The world's: the sky, the ground's layers, one merged mesh per material, and each gate's moving arm.
+        Assert.InRange(Renderers(host).Count(r => r.Object.Path.StartsWith("World/", StringComparison.Ordinal)), 10, 40 + level.Barriers.Count);
     }
 
     [Fact]
