@@ -17,6 +17,12 @@ public sealed record AppSettings
     /// <summary>Host name of the store's web pages that market links become on a desktop.</summary>
     public string StoreWebHost { get; init; } = DefaultStoreWebHost;
 
+    /// <summary>
+    /// Host name, with an optional ":port", of the publisher's promotion server, asked over plain HTTP;
+    /// empty (the default) means there is none and no promotion is fetched.
+    /// </summary>
+    public string PromotionHost { get; init; } = "";
+
     /// <summary>Longest wait for response headers, and for each read of a body (a stalled body fails).</summary>
     public TimeSpan HttpTimeout { get; init; } = DefaultHttpTimeout;
 
@@ -38,6 +44,11 @@ public sealed record AppSettings
             log.Warning($"Setting StoreWebHost '{StoreWebHost}' is not a host name; using '{DefaultStoreWebHost}'.");
             s = s with { StoreWebHost = DefaultStoreWebHost };
         }
+        if (PromotionHost.Length > 0 && !IsHostAndPort(PromotionHost))
+        {
+            log.Warning($"Setting PromotionHost '{PromotionHost}' is not a host name with an optional port; no promotion is fetched.");
+            s = s with { PromotionHost = "" };
+        }
         if (!IsUsableTimeout(HttpTimeout))
         {
             log.Warning($"Setting HttpTimeout {HttpTimeout} is not a positive time; using {DefaultHttpTimeout.TotalSeconds} s.");
@@ -54,6 +65,14 @@ public sealed record AppSettings
             s = s with { QualityLevel = DefaultQualityLevel };
         }
         return s;
+    }
+
+    /// <summary>A host name or address, optionally followed by ":" and a port from 1 to 65535; nothing else (no path, no user).</summary>
+    public static bool IsHostAndPort(string? text)
+    {
+        if (string.IsNullOrEmpty(text) || Net.WebAddress.HasBlankOrControl(text) || text.IndexOfAny(['/', '?', '#', '@', '\\']) >= 0) return false;
+        if (!Uri.TryCreate("http://" + text + "/", UriKind.Absolute, out var uri) || uri.UserInfo.Length > 0) return false;
+        return uri.HostNameType is UriHostNameType.Dns or UriHostNameType.IPv4 or UriHostNameType.IPv6 && uri.AbsolutePath == "/";
     }
 
     // CancellationTokenSource.CancelAfter takes at most about 24.8 days.

@@ -26,5 +26,7 @@ public static class GameScenes
         GameArt.RegisterAll(engine.Resources);
         MainMenuScene.Register(engine);
         LoadingScene.Register(engine);
+        engine.Scenes.Register(AdsDemoScene.Name, AdsDemoScene.Build);
+        engine.Scenes.Register(PromoDemoScene.Name, PromoDemoScene.Build);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Game.Play;
+using Romork.Game.Services;
 
 namespace Romork.Game.Scenes;
 
@@ -35,8 +36,11 @@ internal static class LevelHud
     /// <param name="startTime">seconds on the clock, shown until its first tick</param>
     public static Elements Build(Scene scene, SceneObject root, int startTime)
     {
-        // Pressing a score button switches this on; its interstitial component comes with the ads.
+        // Every start of the level prepares the interstitial of an attempt that shows one...
+        scene.CreateObject("reklamiste", root).AddComponent<r_reklamiste>();
+        // ...and pressing a score button switches this on to show it.
         var interstitial = scene.CreateObject("reklamgosterr", root);
+        interstitial.AddComponent<r_reklamgoster>();
         interstitial.SetActive(false);
 
         var controls = scene.CreateObject("GUIGameControls", root);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Romork.Ads;
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Engine.Mathematics;
@@ -6,13 +7,14 @@ using Romork.Game.Art;
 using Romork.Game.LevelSelect;
 using Romork.Game.Menus;
 using Romork.Game.Play;
+using Romork.Game.Services;
 
 namespace Romork.Game.Scenes;
 
 /// <summary>
 /// The level selection "main_menu": 26 level buttons with their stars on two pages of the 3 x 7
 /// grid (levels 1 to 20 and the page switch on the first, 21 to 26 on the second), a title, a button
-/// back to the main page, and the inactive banner-hiding object that a touch on a level activates.
+/// back to the main page, the banner host, and the inactive banner-hiding object that a touch on a level activates.
 /// </summary>
 public static class MainMenuScene
 {
@@ -40,8 +42,10 @@ public static class MainMenuScene
 
         MenuChrome.Background(scene);
         scene.CreateObject("GameManager").AddComponent<GameManager>();
-        // Its banner-hiding component comes with the ads; until then it is a plain inactive object.
+        // The banner shows while the player picks a level; leaving switches on the object that hides it.
+        var host = scene.CreateObject("Reklam").AddComponent<BannerHost>();
         var banner = scene.CreateObject("banergizle");
+        banner.AddComponent<banergizle>(b => b.reklam = host);
         banner.SetActive(false);
 
         MenuChrome.Title(scene, "SELECT LEVEL");
