@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Romork.Engine.Mathematics;
+using Romork.Engine.Hosting;
 
 namespace Romork.Ads;
 
@@ -26,7 +26,7 @@ public static class AdsReport
                 ["error"] = interstitial.Error,
             },
             // Screen pixels from the bottom-left, y up, so that an input script can tap it.
-            ["closeButton"] = ads.Showing is null ? null : Box(AdLayout.ToScreen(AdLayout.CloseButton(w, h), h)),
+            ["closeButton"] = ads.Showing is null ? null : ScreenReport.RectArray(AdLayout.ToScreen(AdLayout.CloseButton(w, h), h)),
             ["banner"] = banner is null ? null : new JsonObject
             {
                 ["unitId"] = banner.UnitId,
@@ -34,13 +34,11 @@ public static class AdsReport
                 ["position"] = Name(banner.Position),
                 ["hidden"] = banner.Hidden,
                 ["visible"] = banner.Visible,
-                ["rect"] = Box(AdLayout.ToScreen(AdLayout.Banner(w, h, banner.Position), h)),
+                ["rect"] = ScreenReport.RectArray(AdLayout.ToScreen(AdLayout.Banner(w, h, banner.Position), h)),
                 ["error"] = banner.Error,
             },
         };
     }
 
     private static string Name<T>(T value) where T : Enum => value.ToString().ToLowerInvariant();
-
-    private static JsonObject Box(Rect r) => new() { ["x"] = r.X, ["y"] = r.Y, ["width"] = r.Width, ["height"] = r.Height };
 }

@@ -16,7 +16,7 @@ public class ReportTests
         Assert.Null(ads["banner"]);
 
         var close = ads["closeButton"]!;
-        var centre = new System.Numerics.Vector2((float)close["x"]! + (float)close["width"]! / 2, (float)close["y"]! + (float)close["height"]! / 2);
+        var centre = new System.Numerics.Vector2((float)((double)close[0]! + (double)close[2]! / 2), (float)((double)close[1]! + (double)close[3]! / 2));
         t.Host.Input.Tap(t.NextFrame, centre);
         t.Host.Step();
         var after = HeadlessReport.Build(t.Engine)["ads"]!;
