@@ -72,8 +72,10 @@ internal sealed class AdOverlay(AdsService service) : IScreenOverlay
     {
         var picture = engine.Resources.LoadTexture(ad.BannerPicture);
         var size = Math.Max(10, (int)(strip.Height * 0.3f));
+        // A dark tab in the corner, so that "Ad" reads on any picture.
+        var badge = new Rect(strip.X, strip.Y, size * 2.4f, size * 1.6f);
         return picture is not null
-            ? [Command(GuiDrawKind.Texture, strip) with { Texture = picture }, Command(GuiDrawKind.Label, strip, "Ad", size, BadgeText)]
+            ? [Command(GuiDrawKind.Texture, strip) with { Texture = picture }, Command(GuiDrawKind.Box, badge, "Ad", size, BadgeText)]
             : [Command(GuiDrawKind.Box, strip, ad.Headline, size)];
     }
 

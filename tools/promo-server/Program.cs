@@ -13,6 +13,11 @@ root.SetAction(async (result, cancel) =>
 {
     var defaults = new PromoServerOptions();
     var file = result.GetValue(picture);
+    if (file is not null && !file.Exists)
+    {
+        Console.Error.WriteLine($"No picture file '{file.FullName}'.");
+        return 2;
+    }
     var options = new PromoServerOptions
     {
         Port = result.GetValue(port),
@@ -25,13 +30,14 @@ root.SetAction(async (result, cancel) =>
     };
     await using var server = await PromoServer.StartAsync(options);
     Console.WriteLine($"Serving the promotion at http://{server.Host}{PromoServer.RecordPath}; set \"promotionHost\": \"{server.Host}\". Ctrl+C stops.");
+    using var stop = CancellationTokenSource.CreateLinkedTokenSource(cancel, server.Stopping);
     try
     {
-        await Task.Delay(Timeout.Infinite, cancel);
+        await Task.Delay(Timeout.Infinite, stop.Token);
     }
     catch (OperationCanceledException)
     {
-        // Ctrl+C: stop serving.
+        // Ctrl+C or SIGTERM: stop serving.
     }
     return 0;
 });

@@ -30,6 +30,9 @@ public sealed class PromoServer : IAsyncDisposable
 
     private string BindHost { get; init; } = "";
 
+    /// <summary>Cancelled when the host is asked to stop (Ctrl+C, SIGTERM).</summary>
+    public CancellationToken Stopping => _app.Lifetime.ApplicationStopping;
+
     /// <summary>Path and query of every request, in the order they came.</summary>
     public IReadOnlyCollection<string> Requests => _requests;
 
