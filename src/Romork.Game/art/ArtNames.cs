@@ -49,9 +49,14 @@ public static class ArtNames
     public const string LightTcs = "DashLightTcs";
     public const string LightAbs = "DashLightAbs";
     public const string LightEsp = "DashLightEsp";
+    public const string LightTcsOff = "DashLightTcsOff";
+    public const string LightAbsOff = "DashLightAbsOff";
+    public const string LightEspOff = "DashLightEspOff";
     public const string BarThrottle = "DashBarThrottle";
     public const string BarBrake = "DashBarBrake";
     public const string BarClutch = "DashBarClutch";
+    public const string BarTrack = "DashBarTrack";
+    public const string DashPanel = "DashPanel";
 
     private static readonly string[] LevelButtonNames =
         Enumerable.Range(0, LevelButtonCount + 1).Select(n => LevelButtonPrefix + n).ToArray();

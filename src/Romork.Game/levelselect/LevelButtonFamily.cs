@@ -19,7 +19,7 @@ public interface ILevelButtonClass
 /// chosen level through the loading scene when an unlocked button is pressed. The class-wide tables
 /// belong to each concrete class (a static field of a generic class exists once per class argument).
 /// </summary>
-public abstract class LevelButtonFamily<TSelf> : Behaviour where TSelf : LevelButtonFamily<TSelf>, ILevelButtonClass
+public abstract class LevelButtonFamily<TSelf> : LevelStoreMirror where TSelf : LevelButtonFamily<TSelf>, ILevelButtonClass
 {
     /// <summary>Lock state of level N at index N − 1, shared by all buttons of the class.</summary>
     public static string[] levels = InitialLevels();
@@ -29,10 +29,6 @@ public abstract class LevelButtonFamily<TSelf> : Behaviour where TSelf : LevelBu
 
     /// <summary>Length of <see cref="levels"/> once a button of the class has refreshed; 0 before.</summary>
     public static int totalLevels;
-
-    // The keys are built once: every button reads every key every frame.
-    private static readonly string[] LockKeys = Enumerable.Range(0, TSelf.LevelCount + 1).Select(PrefKeys.Level).ToArray();
-    private static readonly string[] StarKeys = Enumerable.Range(0, TSelf.LevelCount + 1).Select(PrefKeys.LevelStar).ToArray();
 
     /// <summary>Kept for the scene; no behaviour reads it.</summary>
     public Texture? btnTexture;
@@ -64,12 +60,6 @@ public abstract class LevelButtonFamily<TSelf> : Behaviour where TSelf : LevelBu
         Scenes.Load(LoadLevel.SceneName);
     }
 
-    /// <summary>The per-level field that holds the lock state of level n (1 to the class's count).</summary>
-    protected abstract ref string LevelReached(int n);
-
-    /// <summary>The per-level field that holds the star text of level n (1 to the class's count).</summary>
-    protected abstract ref string Star(int n);
-
     /// <summary>Runs before each touch press on an unlocked button loads the level.</summary>
     protected virtual void BeforeTouchLoad() { }
 
@@ -92,17 +82,8 @@ public abstract class LevelButtonFamily<TSelf> : Behaviour where TSelf : LevelBu
     /// <summary>Reads the store into the tables and gives the two elements their pictures; returns the button's own element.</summary>
     private TextureElement? Refresh()
     {
-        var count = TSelf.LevelCount;
-        // Level 1 is always playable; its lock key is never read.
-        LevelReached(1) = PrefKeys.Unlocked;
-        for (var n = 2; n <= count; n++) LevelReached(n) = Prefs.GetText(LockKeys[n]);
-        for (var n = 1; n <= count; n++) Star(n) = Prefs.GetText(StarKeys[n]);
+        MirrorStore(levels, levelStars);
         totalLevels = levels.Length;
-        for (var n = 1; n <= count; n++)
-        {
-            levels[n - 1] = LevelReached(n);
-            levelStars[n - 1] = Star(n);
-        }
 
         nivelDesbloqueado = EstadoNivel(levelToLoad) == PrefKeys.Unlocked;
         TextureElement? own = null;

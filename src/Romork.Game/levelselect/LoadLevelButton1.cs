@@ -1,5 +1,3 @@
-using Romork.Game.Play;
-
 namespace Romork.Game.LevelSelect;
 
 /// <summary>
@@ -10,54 +8,18 @@ public class LoadLevelButton1 : LevelButtonFamily<LoadLevelButton1>, ILevelButto
 {
     public static int LevelCount => 29;
 
-    public string levelReached1 = PrefKeys.Unlocked, levelReached2 = "locked", levelReached3 = "locked",
-        levelReached4 = "locked", levelReached5 = "locked", levelReached6 = "locked", levelReached7 = "locked",
-        levelReached8 = "locked", levelReached9 = "locked", levelReached10 = "locked", levelReached11 = "locked",
-        levelReached12 = "locked", levelReached13 = "locked", levelReached14 = "locked", levelReached15 = "locked",
-        levelReached16 = "locked", levelReached17 = "locked", levelReached18 = "locked", levelReached19 = "locked",
-        levelReached20 = "locked", levelReached21 = "locked", levelReached22 = "locked", levelReached23 = "locked",
-        levelReached24 = "locked", levelReached25 = "locked", levelReached26 = "locked", levelReached27 = "locked",
-        levelReached28 = "locked", levelReached29 = "locked";
+    public string levelReached27 = "locked", levelReached28 = "locked", levelReached29 = "locked";
 
-    public string star1 = "0", star2 = "0", star3 = "0", star4 = "0", star5 = "0", star6 = "0", star7 = "0", star8 = "0",
-        star9 = "0", star10 = "0", star11 = "0", star12 = "0", star13 = "0", star14 = "0", star15 = "0", star16 = "0",
-        star17 = "0", star18 = "0", star19 = "0", star20 = "0", star21 = "0", star22 = "0", star23 = "0", star24 = "0",
-        star25 = "0", star26 = "0", star27 = "0", star28 = "0", star29 = "0";
+    public string star27 = "0", star28 = "0", star29 = "0";
 
     protected override ref string LevelReached(int n)
     {
         switch (n)
         {
-            case 1: return ref levelReached1;
-            case 2: return ref levelReached2;
-            case 3: return ref levelReached3;
-            case 4: return ref levelReached4;
-            case 5: return ref levelReached5;
-            case 6: return ref levelReached6;
-            case 7: return ref levelReached7;
-            case 8: return ref levelReached8;
-            case 9: return ref levelReached9;
-            case 10: return ref levelReached10;
-            case 11: return ref levelReached11;
-            case 12: return ref levelReached12;
-            case 13: return ref levelReached13;
-            case 14: return ref levelReached14;
-            case 15: return ref levelReached15;
-            case 16: return ref levelReached16;
-            case 17: return ref levelReached17;
-            case 18: return ref levelReached18;
-            case 19: return ref levelReached19;
-            case 20: return ref levelReached20;
-            case 21: return ref levelReached21;
-            case 22: return ref levelReached22;
-            case 23: return ref levelReached23;
-            case 24: return ref levelReached24;
-            case 25: return ref levelReached25;
-            case 26: return ref levelReached26;
             case 27: return ref levelReached27;
             case 28: return ref levelReached28;
             case 29: return ref levelReached29;
-            default: throw new ArgumentOutOfRangeException(nameof(n), n, "Levels run from 1 to 29.");
+            default: return ref base.LevelReached(n);
         }
     }
 
@@ -65,36 +27,10 @@ public class LoadLevelButton1 : LevelButtonFamily<LoadLevelButton1>, ILevelButto
     {
         switch (n)
         {
-            case 1: return ref star1;
-            case 2: return ref star2;
-            case 3: return ref star3;
-            case 4: return ref star4;
-            case 5: return ref star5;
-            case 6: return ref star6;
-            case 7: return ref star7;
-            case 8: return ref star8;
-            case 9: return ref star9;
-            case 10: return ref star10;
-            case 11: return ref star11;
-            case 12: return ref star12;
-            case 13: return ref star13;
-            case 14: return ref star14;
-            case 15: return ref star15;
-            case 16: return ref star16;
-            case 17: return ref star17;
-            case 18: return ref star18;
-            case 19: return ref star19;
-            case 20: return ref star20;
-            case 21: return ref star21;
-            case 22: return ref star22;
-            case 23: return ref star23;
-            case 24: return ref star24;
-            case 25: return ref star25;
-            case 26: return ref star26;
             case 27: return ref star27;
             case 28: return ref star28;
             case 29: return ref star29;
-            default: throw new ArgumentOutOfRangeException(nameof(n), n, "Levels run from 1 to 29.");
+            default: return ref base.Star(n);
         }
     }
 }

@@ -1,5 +1,3 @@
-using Romork.Engine.Core;
-using Romork.Engine.Elements;
 using Romork.Engine.Mathematics;
 
 namespace Romork.Game.Menus;
@@ -8,21 +6,13 @@ namespace Romork.Game.Menus;
 /// Sizes and places its object's texture element from the screen size, once at start: one of 21
 /// level buttons or strips of the grid, a small next-page button above its right end, or a banner strip.
 /// </summary>
-public class f_mainmenu_dizayn : Behaviour
+public class f_mainmenu_dizayn : GridLayoutBehaviour<level>
 {
     public level tipoBoton = level.l1;
 
-    protected override void OnStart()
-    {
-        var element = GetComponent<TextureElement>();
-        if (element is null) return;
-        if (!Enum.IsDefined(tipoBoton))
-        {
-            Log.Error($"{Object.Path}: {(int)tipoBoton} names no element of the menu layout; the element keeps its rectangle.");
-            return;
-        }
-        ElementLayout.Apply(element, Placement(tipoBoton, Screen.Width, Screen.Height));
-    }
+    protected override level Key => tipoBoton;
+
+    protected override Rect Place(level key, int screenWidth, int screenHeight) => Placement(key, screenWidth, screenHeight);
 
     /// <summary>The pixel rectangle of a key on a screen of the given size.</summary>
     public static Rect Placement(level key, int screenWidth, int screenHeight)

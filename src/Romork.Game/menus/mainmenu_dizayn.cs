@@ -1,5 +1,3 @@
-using Romork.Engine.Core;
-using Romork.Engine.Elements;
 using Romork.Engine.Mathematics;
 
 namespace Romork.Game.Menus;
@@ -9,21 +7,13 @@ namespace Romork.Game.Menus;
 /// button or strip of the grid, the next-page button in the grid's last cell, or an element of the
 /// texture-button main page.
 /// </summary>
-public class mainmenu_dizayn : Behaviour
+public class mainmenu_dizayn : GridLayoutBehaviour<levelmy>
 {
     public levelmy tipoBoton = levelmy.l1;
 
-    protected override void OnStart()
-    {
-        var element = GetComponent<TextureElement>();
-        if (element is null) return;
-        if (!Enum.IsDefined(tipoBoton))
-        {
-            Log.Error($"{Object.Path}: {(int)tipoBoton} names no element of the menu layout; the element keeps its rectangle.");
-            return;
-        }
-        ElementLayout.Apply(element, Placement(tipoBoton, Screen.Width, Screen.Height));
-    }
+    protected override levelmy Key => tipoBoton;
+
+    protected override Rect Place(levelmy key, int screenWidth, int screenHeight) => Placement(key, screenWidth, screenHeight);
 
     /// <summary>The pixel rectangle of a key on a screen of the given size.</summary>
     public static Rect Placement(levelmy key, int screenWidth, int screenHeight)

@@ -41,5 +41,6 @@ public static class LevelSceneBuilder
             m.resultLabel = hud.ResultLabel;
         });
         scene.CreateObject("PauseMenu").AddComponent<pausemenu>(p => p.guitexture_pause = hud.PauseButton.GetComponent<Engine.Elements.TextureElement>());
+        LevelDashboard.Add(scene, hud.Controls);
     }
 }
