@@ -31,7 +31,13 @@ public sealed class InterstitialAd : AdBase
     public InterstitialState State =>
         IsShowing ? InterstitialState.Showing
         : _shown ? InterstitialState.Closed
-        : (InterstitialState)(int)LoadState;
+        : LoadState switch
+        {
+            AdLoadState.Loading => InterstitialState.Loading,
+            AdLoadState.Loaded => InterstitialState.Loaded,
+            AdLoadState.Failed => InterstitialState.Failed,
+            _ => InterstitialState.Created,
+        };
 
     /// <summary>True once the load finished successfully, until the ad is shown.</summary>
     public bool IsLoaded() => LoadState == AdLoadState.Loaded && !_shown;
