@@ -21,22 +21,11 @@ internal sealed class AdOverlay(AdsService service) : IScreenOverlay
     public void BeginFrame(GameEngine engine)
     {
         service.PublishLoads();
-        if (service.Showing is { } ad && Pressed(engine) is { } at) Press(engine, ad, at);
-    }
-
-    /// <summary>Where the ad was pressed this frame, in GUI pixels: the first touch that began, else a primary click.</summary>
-    private static Vector2? Pressed(GameEngine engine)
-    {
-        var input = engine.Input;
-        var h = engine.Screen.Height;
-        foreach (var touch in input.Touches)
-            if (touch.Phase == TouchPhase.Began) return new Vector2(touch.Position.X, h - touch.Position.Y);
-        return input.PrimaryButtonDown ? new Vector2(input.MousePosition.X, h - input.MousePosition.Y) : null;
-    }
-
-    private void Press(GameEngine engine, InterstitialAd ad, Vector2 at)
-    {
-        if (AdLayout.CloseButton(engine.Screen.Width, engine.Screen.Height).Contains(at))
+        if (service.Showing is not { } ad) return;
+        var presses = Presses(engine).ToList();
+        if (presses.Count == 0) return;
+        var close = AdLayout.CloseButton(engine.Screen.Width, engine.Screen.Height);
+        if (presses.Exists(close.Contains))
         {
             service.CloseShowing();
             return;
@@ -44,6 +33,16 @@ internal sealed class AdOverlay(AdsService service) : IScreenOverlay
         if (ad.Content?.Link is not { } link) return;
         ad.MarkClicked();
         engine.Application.OpenUrl(link);
+    }
+
+    /// <summary>Where the ad was pressed this frame, in GUI pixels: every touch that began, and a primary click.</summary>
+    private static IEnumerable<Vector2> Presses(GameEngine engine)
+    {
+        var input = engine.Input;
+        var h = engine.Screen.Height;
+        foreach (var touch in input.Touches)
+            if (touch.Phase == TouchPhase.Began) yield return new Vector2(touch.Position.X, h - touch.Position.Y);
+        if (input.PrimaryButtonDown) yield return new Vector2(input.MousePosition.X, h - input.MousePosition.Y);
     }
 
     public IReadOnlyList<GuiDrawCommand> Draw(GameEngine engine)
