@@ -1,6 +1,4 @@
-using Romork.Ads;
 using Romork.Engine.Core;
-using Romork.Game.Services;
 
 namespace Romork.Game.Scenes;
 
@@ -16,8 +14,8 @@ public static class AdsDemoScene
     {
         MenuChrome.Background(scene);
         MenuChrome.Title(scene, "ADS");
-        scene.CreateObject("Reklam").AddComponent<BannerHost>();
-        scene.CreateObject("reklamiste").AddComponent<r_reklamiste>();
-        scene.CreateObject("reklamgosterr").AddComponent<r_reklamgoster>();
+        AdsObjects.Banner(scene, hider: null);
+        AdsObjects.Preparation(scene.CreateObject("reklamiste"));
+        AdsObjects.Showing(scene.CreateObject("reklamgosterr"));
     }
 }

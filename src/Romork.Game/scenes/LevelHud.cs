@@ -2,7 +2,6 @@ using System.Numerics;
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Game.Play;
-using Romork.Game.Services;
 
 namespace Romork.Game.Scenes;
 
@@ -37,10 +36,9 @@ internal static class LevelHud
     public static Elements Build(Scene scene, SceneObject root, int startTime)
     {
         // Every start of the level prepares the interstitial of an attempt that shows one...
-        scene.CreateObject("reklamiste", root).AddComponent<r_reklamiste>();
+        AdsObjects.Preparation(scene.CreateObject("reklamiste", root));
         // ...and pressing a score button switches this on to show it.
-        var interstitial = scene.CreateObject("reklamgosterr", root);
-        interstitial.AddComponent<r_reklamgoster>();
+        var interstitial = AdsObjects.Showing(scene.CreateObject("reklamgosterr", root));
         interstitial.SetActive(false);
 
         var controls = scene.CreateObject("GUIGameControls", root);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Romork.Ads;
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Engine.Mathematics;
@@ -7,7 +6,6 @@ using Romork.Game.Art;
 using Romork.Game.LevelSelect;
 using Romork.Game.Menus;
 using Romork.Game.Play;
-using Romork.Game.Services;
 
 namespace Romork.Game.Scenes;
 
@@ -43,9 +41,8 @@ public static class MainMenuScene
         MenuChrome.Background(scene);
         scene.CreateObject("GameManager").AddComponent<GameManager>();
         // The banner shows while the player picks a level; leaving switches on the object that hides it.
-        var host = scene.CreateObject("Reklam").AddComponent<BannerHost>();
         var banner = scene.CreateObject("banergizle");
-        banner.AddComponent<banergizle>(b => b.reklam = host);
+        AdsObjects.Banner(scene, banner);
         banner.SetActive(false);
 
         MenuChrome.Title(scene, "SELECT LEVEL");

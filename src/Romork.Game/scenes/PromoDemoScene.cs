@@ -4,7 +4,6 @@ using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Engine.Mathematics;
 using Romork.Game.Art;
-using Romork.Game.Services;
 
 namespace Romork.Game.Scenes;
 
@@ -31,10 +30,6 @@ public static class PromoDemoScene
         });
         var panel = scene.CreateObject("Promo", null, new Vector3(0f, 0f, 10f));
         panel.AddComponent<TextureElement>(e => e.Texture = resources.LoadTexture(HouseAdInventory.TrailerPicture));
-        panel.AddComponent<debe>(d =>
-        {
-            d.elemanlar = menu;
-            d.btnTexture = resources.LoadTexture(ArtNames.ButtonExit);
-        });
+        AdsObjects.Promotion(panel, menu, resources.LoadTexture(ArtNames.ButtonExit));
     }
 }
