@@ -7,8 +7,9 @@ var link = new Option<string?>("--link") { Description = "Field 1: the link a ta
 var package = new Option<string?>("--package") { Description = "Field 3: the promoted package." };
 var direct = new Option<string?>("--direct") { Description = "Field 4: evet opens the store page at once; hayir shows the picture." };
 var record = new Option<string?>("--record") { Description = "The whole record as sent, instead of one built from the fields." };
+var delay = new Option<double>("--delay") { Description = "Seconds the record's answer waits, as a slow network would." };
 var picture = new Option<FileInfo?>("--picture") { Description = "PNG or JPEG file to serve as the promotion picture." };
-var root = new RootCommand("Serves a promotion record and picture for the game's promotion panel.") { port, bind, link, package, direct, record, picture };
+var root = new RootCommand("Serves a promotion record and picture for the game's promotion panel.") { port, bind, link, package, direct, record, delay, picture };
 root.SetAction(async (result, cancel) =>
 {
     var defaults = new PromoServerOptions();
@@ -26,6 +27,7 @@ root.SetAction(async (result, cancel) =>
         Package = result.GetValue(package) ?? defaults.Package,
         Direct = result.GetValue(direct) ?? defaults.Direct,
         Record = result.GetValue(record),
+        RecordDelay = TimeSpan.FromSeconds(Math.Max(0, result.GetValue(delay))),
         Picture = file is null ? null : await File.ReadAllBytesAsync(file.FullName, cancel),
     };
     await using var server = await PromoServer.StartAsync(options);

@@ -50,7 +50,11 @@ public sealed class PromoServer : IAsyncDisposable
             server._requests.Enqueue(context.Request.Path + context.Request.QueryString);
             await next(context);
         });
-        app.MapGet(RecordPath, () => Results.Text(options.Record ?? server.RecordOf(options), "text/plain"));
+        app.MapGet(RecordPath, async (CancellationToken aborted) =>
+        {
+            await Task.Delay(options.RecordDelay, aborted);
+            return Results.Text(options.Record ?? server.RecordOf(options), "text/plain");
+        });
         app.MapGet(PicturePath, () => Results.Bytes(picture, type));
         await app.StartAsync();
         server.Port = new Uri(app.Urls.First()).Port;

@@ -23,6 +23,9 @@ public sealed record PromoServerOptions
     /// <summary>The whole record as sent, instead of one built from the fields (for odd records: short, empty, with line breaks).</summary>
     public string? Record { get; init; }
 
+    /// <summary>How long the record's answer waits, as a slow network would.</summary>
+    public TimeSpan RecordDelay { get; init; }
+
     /// <summary>PNG or JPEG bytes served at <see cref="PromoServer.PicturePath"/>; null serves one of the game's house-ad pictures.</summary>
     public byte[]? Picture { get; init; }
 }

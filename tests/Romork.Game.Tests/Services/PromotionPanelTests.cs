@@ -143,6 +143,27 @@ public partial class PromotionPanelTests : ClassStateTest
         host.AssertNoExceptions();
     }
 
+    [Fact]
+    public async Task ATapWhileTheRecordIsOnItsWayDismissesThePanelAndTheLateRecordChangesNothing()
+    {
+        await using var server = await Serve(new PromoServerOptions { Direct = "evet", RecordDelay = TimeSpan.FromMilliseconds(300) });
+        using var host = Menu(server.Host);
+        host.Step(2);
+        Assert.False(MenuShown(host));
+        host.Input.Tap(host.Engine.Time.FrameCount, new Vector2(W / 2f, H / 2f));
+        host.Step();
+        Assert.True(MenuShown(host));
+        Assert.False(PanelShown(host));
+        Assert.Empty(host.Engine.Application.Links);
+
+        await Until(host, () => host.Engine.Http.Records[0].Error is not null, "the record arrives");
+        host.Step(3);
+        Assert.Empty(host.Engine.Application.Links);
+        Assert.Equal(0, host.Engine.Prefs.GetInt(Package, 0));
+        Assert.True(MenuShown(host));
+        host.AssertNoExceptions();
+    }
+
     [Theory]
     [InlineData("L,P,carpmak,evet")]
     [InlineData("L,P,level3,evet")]
