@@ -56,6 +56,7 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
                 DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: true);
                 break;
             case GuiDrawKind.Button or GuiDrawKind.GridButton:
+                // A clear background colour leaves a picture button as just its picture, border included.
                 Panel(c.Rect, Tint(c.Active ? ButtonPressed : ButtonFace, c.BackgroundColor), Shade(Border, c.BackgroundColor));
                 if (c.Texture is not null) DrawFitted(c.Rect, c.Texture);
                 else DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: false);

@@ -15,7 +15,7 @@ public class SettingsFileTests
             {
               // comments are allowed, players edit this file by hand
               "window": "800x480", "fullscreen": true, "platform": "desktop", "dataDir": "/srv/romork",
-              "qualityLevel": 5, "storeWebHost": "store.example.org", "probeUrl": "http://probe.example.org/",
+              "qualityLevel": 5, "storeWebHost": "store.example.org", "phoneStoreWebHost": "phone.example.org", "probeUrl": "http://probe.example.org/",
               "probeTimeoutSeconds": 2.5, "httpTimeoutSeconds": 7, "promotionHost": "127.0.0.1:8080",
               "ads": false, "adUnitId": "ca-app-pub-1/2", "bannerUnitId": "ca-app-pub-1/3",
             }
@@ -30,6 +30,7 @@ public class SettingsFileTests
         {
             QualityLevel = 5,
             StoreWebHost = "store.example.org",
+            PhoneStoreWebHost = "phone.example.org",
             ProbeUrl = "http://probe.example.org/",
             ProbeTimeout = TimeSpan.FromSeconds(2.5),
             HttpTimeout = TimeSpan.FromSeconds(7),
@@ -47,6 +48,7 @@ public class SettingsFileTests
     [InlineData("qualityLevel", "6")]
     [InlineData("qualityLevel", "2.5")]
     [InlineData("storeWebHost", "\"not a host\"")]
+    [InlineData("phoneStoreWebHost", "\"phone/store\"")]
     [InlineData("probeUrl", "\"file:///etc/passwd\"")]
     [InlineData("probeTimeoutSeconds", "0")]
     [InlineData("httpTimeoutSeconds", "-1")]

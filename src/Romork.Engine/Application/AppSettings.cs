@@ -9,6 +9,7 @@ namespace Romork.Engine.Application;
 public sealed record AppSettings
 {
     public const string DefaultStoreWebHost = "play.google.com";
+    public const string DefaultPhoneStoreWebHost = "www.microsoft.com";
     public const string DefaultProbeUrl = "http://example.com/";
     public const int DefaultQualityLevel = 3;
     public static readonly TimeSpan DefaultHttpTimeout = TimeSpan.FromSeconds(20);
@@ -22,6 +23,8 @@ public sealed record AppSettings
     /// empty (the default) means there is none and no promotion is fetched.
     /// </summary>
     public string PromotionHost { get; init; } = "";
+    /// <summary>Host name of the phone store whose publisher page the entry pages open.</summary>
+    public string PhoneStoreWebHost { get; init; } = DefaultPhoneStoreWebHost;
 
     /// <summary>Longest wait for response headers, and for each read of a body (a stalled body fails).</summary>
     public TimeSpan HttpTimeout { get; init; } = DefaultHttpTimeout;
@@ -39,10 +42,15 @@ public sealed record AppSettings
     public AppSettings Validated(Log log)
     {
         var s = this;
-        if (Uri.CheckHostName(StoreWebHost) is not (UriHostNameType.Dns or UriHostNameType.IPv4 or UriHostNameType.IPv6))
+        if (!IsHostName(StoreWebHost))
         {
             log.Warning($"Setting StoreWebHost '{StoreWebHost}' is not a host name; using '{DefaultStoreWebHost}'.");
             s = s with { StoreWebHost = DefaultStoreWebHost };
+        }
+        if (!IsHostName(PhoneStoreWebHost))
+        {
+            log.Warning($"Setting PhoneStoreWebHost '{PhoneStoreWebHost}' is not a host name; using '{DefaultPhoneStoreWebHost}'.");
+            s = s with { PhoneStoreWebHost = DefaultPhoneStoreWebHost };
         }
         if (PromotionHost.Length > 0 && !IsHostAndPort(PromotionHost))
         {
@@ -72,8 +80,10 @@ public sealed record AppSettings
     {
         if (string.IsNullOrEmpty(text) || Net.WebAddress.HasBlankOrControl(text) || text.IndexOfAny(['/', '?', '#', '@', '\\']) >= 0) return false;
         if (!Uri.TryCreate("http://" + text + "/", UriKind.Absolute, out var uri) || uri.UserInfo.Length > 0) return false;
-        return uri.HostNameType is UriHostNameType.Dns or UriHostNameType.IPv4 or UriHostNameType.IPv6 && uri.AbsolutePath == "/";
+        return IsHostName(uri.Host) && uri.AbsolutePath == "/";
     }
+
+    public static bool IsHostName(string? host) => Uri.CheckHostName(host) is UriHostNameType.Dns or UriHostNameType.IPv4 or UriHostNameType.IPv6;
 
     // CancellationTokenSource.CancelAfter takes at most about 24.8 days.
     private static bool IsUsableTimeout(TimeSpan t) => t > TimeSpan.Zero && t.TotalMilliseconds <= int.MaxValue;

@@ -18,6 +18,31 @@ public static class ArtNames
     public const string TitleBanner = "TitleBanner";
     public const string Loading = "Loading";
 
+    // Main pages, entry pages, language pages and the start-up panel.
+    public const string MainPageWide = "AnasayfaEkran";
+    public const string MainPage = "AnasayfaArka";
+    public const string MainStart = "BotonStart";
+    public const string MainFree = "BotonFree";
+    public const string MainMore = "BotonMore";
+    public const string MainExit = "BotonExit";
+    public const string EntryPlayEnglish = "BotonOynaEng";
+    public const string EntryPlayTurkish = "BotonOynaTr";
+    public const string EntryLanguageEnglish = "BotonAyarEng";
+    public const string EntryLanguageTurkish = "BotonAyarTr";
+    public const string EntryMarketEnglish = "BotonMarketEng";
+    public const string EntryMarketTurkish = "BotonMarketTr";
+    public const string EntryNameEnglish = "BotonArkaEng";
+    public const string EntryNameTurkish = "BotonArkaTr";
+    public const string Download = "BotonIndir";
+    public const string Continue = "BotonKapat";
+    public const string ButtonPlayer = "BotonOyuncu";
+    public const string Truck = "Kamyon";
+    public const string KorvantaIcon = "KorvantaIcon";
+    public const string IntroPoster = "Tanitim";
+    public const string StartupPoster = "SulvanetPoster";
+    public const string FlagEnglish = "BayrakEng";
+    public const string FlagTurkish = "BayrakTr";
+
     // Round icon buttons.
     public const string ButtonHome = "BotonAnasayfa";
     public const string ButtonRetry = "BotonRepetir";

@@ -51,6 +51,7 @@ public static class GameArt
         pictures.Add(PanelArt.TaskBox());
         pictures.AddRange(ControlArt.All());
         pictures.AddRange(DashboardArt.All(face));
+        pictures.AddRange(MenuArt.All(face));
         pictures.AddRange(HouseAdArt.All(face));
         return pictures;
     }

@@ -3,6 +3,7 @@ using Romork.Engine.Core;
 using Romork.Game.LevelSelect;
 using Romork.Game.Play;
 using Romork.Game.Services;
+using Romork.Game.Vehicle;
 
 namespace Romork.Game.Common;
 
@@ -36,6 +37,7 @@ public static class ClassStateReport
             [nameof(r_reklamiste.reklamObjesi)] = r_reklamiste.reklamObjesi?.State.ToString().ToLowerInvariant(),
         },
         [nameof(debe)] = new JsonObject { [nameof(debe.goster)] = debe.goster },
+        [nameof(elfreni)] = new JsonObject { [nameof(elfreni.durum)] = elfreni.durum },
     };
 
     private static JsonObject LevelButtonTables(int totalLevels, string[] levels, string[] levelStars) => new()

@@ -11,7 +11,7 @@ namespace Romork.Game.Menus;
 public class ikincimenu : Behaviour
 {
     /// <summary>Name of the main page that the button loads.</summary>
-    public const string MainPageScene = "anasayfa";
+    public const string MainPageScene = MainPageScenes.MainPage;
 
     /// <summary>Carries the banner-hiding component; activated before a touch press loads the main page.</summary>
     public SceneObject? banergizle;

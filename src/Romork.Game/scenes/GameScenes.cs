@@ -13,8 +13,8 @@ public static class GameScenes
     /// <summary>A picture, a caption and a counting GUI button, for smoke tests of input and drawing.</summary>
     public const string GuiDemo = "gui_demo";
 
-    /// <summary>The scene a fresh start of the game shows first: the level selection, until the main pages exist.</summary>
-    public static string StartScene => MainMenuScene.Name;
+    /// <summary>The scene a fresh start of the game shows first: the connectivity check.</summary>
+    public static string StartScene => StartupScene.Name;
 
     public static void Register(GameEngine engine)
     {
@@ -26,6 +26,12 @@ public static class GameScenes
         GameArt.RegisterAll(engine.Resources);
         MainMenuScene.Register(engine);
         LoadingScene.Register(engine);
+        StartupScene.Register(engine);
+        FirstMainPageScene.Register(engine);
+        MainPageScene.Register(engine);
+        EntryPageScene.Register(engine);
+        LanguagePageScene.Register(engine);
+        NameEntryScene.Register(engine);
         engine.Scenes.Register(AdsDemoScene.Name, AdsDemoScene.Build);
         engine.Scenes.Register(PromoDemoScene.Name, PromoDemoScene.Build);
     }

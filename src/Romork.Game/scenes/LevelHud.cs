@@ -16,7 +16,8 @@ internal static class LevelHud
     {
         public const string Throttle = "BotonGaz";
         public const string Brake = "BotonFren";
-        public const string Gear = "BotonVites";
+        public const string GearUp = "BotonVitesUp";
+        public const string GearDown = "BotonVitesDown";
         public const string Handbrake = "BotonElfreni";
         public const string Exit = "BotonCikis";
         public const string Clock = "TimerBox";
@@ -30,7 +31,7 @@ internal static class LevelHud
 
     public sealed record Elements(
         SceneObject Controls, SceneObject Results, SceneObject PauseButton, SceneObject CameraButton, SceneObject NextButton,
-        TextElement TimerLabel, TextElement Task, TextureElement Stars, TextElement ResultLabel);
+        TextElement TimerLabel, TextElement Task, TextureElement Stars, TextElement ResultLabel, LevelControls.Driving Driving);
 
     /// <param name="startTime">seconds on the clock, shown until its first tick</param>
     public static Elements Build(Scene scene, SceneObject root, int startTime)
@@ -42,12 +43,15 @@ internal static class LevelHud
         interstitial.SetActive(false);
 
         var controls = scene.CreateObject("GUIGameControls", root);
-        Element(scene, controls, "Throttle", Boton.gaz, Pictures.Throttle);
-        Element(scene, controls, "Brake", Boton.fren, Pictures.Brake);
-        Element(scene, controls, "Gear", Boton.vites, Pictures.Gear);
-        // Above the brake, clear of the gear button and of the steering wheel in the lower left.
-        Element(scene, controls, "Handbrake", Boton.elfreni, Pictures.Handbrake, new Vector2(-0.2f, -0.03f));
+        var throttle = Element(scene, controls, "Throttle", Boton.gaz, Pictures.Throttle);
+        var brake = Element(scene, controls, "Brake", Boton.fren, Pictures.Brake);
+        var gearUp = Element(scene, controls, "Gear", Boton.vites, Pictures.GearUp);
+        // Gear down beside gear up, one button's width to the left.
+        var gearDown = Element(scene, controls, "GearDown", Boton.vites, Pictures.GearDown, new Vector2(-1f / 6.7f, 0f));
+        // Above the steering wheel, for the left thumb: the right side holds the pedals and the gears.
+        var handbrake = Element(scene, controls, "Handbrake", Boton.elfreni, Pictures.Handbrake, new Vector2(-0.678f, 0.22f));
         Element(scene, controls, "Exit", Boton.cikis, Pictures.Exit);
+        var driving = LevelControls.Build(scene, controls, throttle, brake, handbrake, gearUp, gearDown);
 
         // The clock's box is laid out around its placement point: (0.9, 0.92) centres it at the top.
         var clock = Element(scene, root, "Clock", Boton.timer, Pictures.Clock, new Vector2(0.9f, 0.92f));
@@ -57,6 +61,7 @@ internal static class LevelHud
 
         var pause = Element(scene, root, "PauseButton", Boton.pause, Pictures.Pause).Object;
         var camera = Element(scene, root, "CameraButton", Boton.cameraa, Pictures.Camera).Object;
+        LevelControls.DeclareButtons(pause, camera);
 
         var results = scene.CreateObject("GUIResults", root);
         Element(scene, results, "ResultBox", Boton.kutu, Pictures.ResultBox, depth: 1f);
@@ -68,7 +73,7 @@ internal static class LevelHud
         var next = ScoreButton(scene, results, "NextButton", Botton.siguiente, Pictures.Next, interstitial);
         results.SetActive(false);
 
-        return new Elements(controls, results, pause, camera, next, timerLabel, task, stars, resultLabel);
+        return new Elements(controls, results, pause, camera, next, timerLabel, task, stars, resultLabel, driving);
     }
 
     private static TextureElement Element(Scene scene, SceneObject parent, string name, Boton kind, string? picture,

@@ -40,6 +40,7 @@ public static class LevelSceneBuilder
             m.starsResult = hud.Stars;
             m.resultLabel = hud.ResultLabel;
         });
+        LevelVehicles.Build(scene, level, hud.Driving, manager.GetComponent<LevelManager>()!);
         scene.CreateObject("PauseMenu").AddComponent<pausemenu>(p => p.guitexture_pause = hud.PauseButton.GetComponent<Engine.Elements.TextureElement>());
         LevelDashboard.Add(scene, hud.Controls);
     }

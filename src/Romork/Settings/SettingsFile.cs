@@ -97,7 +97,11 @@ public static class SettingsFile
                         else Bad($"must be a whole number from 0 to {ApplicationServices.MaxQualityLevel}");
                         break;
                     case "storeWebHost":
-                        if (v.ValueKind == JsonValueKind.String && Uri.CheckHostName(v.GetString()) is UriHostNameType.Dns or UriHostNameType.IPv4 or UriHostNameType.IPv6) app = app with { StoreWebHost = v.GetString()! };
+                        if (v.ValueKind == JsonValueKind.String && AppSettings.IsHostName(v.GetString())) app = app with { StoreWebHost = v.GetString()! };
+                        else Bad("must be a host name");
+                        break;
+                    case "phoneStoreWebHost":
+                        if (v.ValueKind == JsonValueKind.String && AppSettings.IsHostName(v.GetString())) app = app with { PhoneStoreWebHost = v.GetString()! };
                         else Bad("must be a host name");
                         break;
                     case "probeUrl":

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json.Nodes;
 using Romork.Engine.Gui;
 using Romork.Engine.Hosting;
@@ -8,22 +7,20 @@ using Romork.Game.Art;
 using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
 using Romork.Game.Vehicle;
-using Romork.Vehicle.Figures;
-using Romork.Vehicle.Vehicles;
 
 namespace Romork.Game.Tests.Scenes;
 
 public class LevelDashboardTests : ClassStateTest
 {
-    /// <summary>Level 1 on a screen of that size, with a factory truck named "Truck" built before the level's own objects.</summary>
+    /// <summary>Level 1 on a screen of that size with its own truck, or the cluster alone in a scene without a truck.</summary>
     private static HeadlessHost Level(int width, int height, bool withTruck)
     {
         var definition = LevelFileReader.Load(1);
         var host = new HeadlessHost(new HeadlessOptions { ScreenWidth = width, ScreenHeight = height }, GameScenes.Register);
         host.Engine.Scenes.Register("dash_level", scene =>
         {
-            if (withTruck) VehicleFactory.CreateTractor<ScriptedDriver>(scene, new TractorSetup(), Vector3.Zero, 0f, LevelDashboard.TruckName);
-            LevelSceneBuilder.Build(scene, definition);
+            if (withTruck) LevelSceneBuilder.Build(scene, definition);
+            else LevelDashboard.Add(scene, null);
         });
         host.Load("dash_level");
         host.Step(3);
@@ -55,12 +52,12 @@ public class LevelDashboardTests : ClassStateTest
         using var host = Level(1280, 720, withTruck: true);
         var truck = host.Object(LevelDashboard.TruckName);
         var dash = host.Component<DashBoard>(LevelDashboard.TruckName + "/" + LevelDashboard.ObjectName);
-        Assert.Same(truck.GetComponent<ScriptedDriver>(), dash.carController);
+        Assert.Same(truck.GetComponent<MobileCarController>(), dash.carController);
 
         var pass = host.Engine.Gui.LastPass;
         Assert.Equal(["H", "0"], pass.Where(c => c.Kind == GuiDrawKind.Label).Select(c => c.Text));
         // 270 degrees for the 3000-rpm scale: at about 600 rpm, idle, some 54 degrees past zero.
-        var rpm = truck.GetComponent<ScriptedDriver>()!.Drivetrain.Rpm;
+        var rpm = truck.GetComponent<MobileCarController>()!.Drivetrain.Rpm;
         Assert.InRange(rpm, 550f, 650f);
         var tacho = pass.First(c => c.Texture?.Name == ArtNames.Needle);
         Assert.Equal(DashboardArt.ZeroAngle + rpm * 0.09f, tacho.RotationDegrees, 2);
@@ -107,7 +104,8 @@ public class LevelDashboardTests : ClassStateTest
             keepClear.Add(((string)e["path"]!, new Rect(r[0], h - r[1] - r[3], r[2], r[3])));
         }
         Assert.Contains(keepClear, k => k.Item1.EndsWith("/Handbrake"));
-        foreach (var c in pass)
+        // The wheel's own picture is one of the controls to keep clear of.
+        foreach (var c in pass.Where(c => c.Texture?.Name != ArtNames.SteeringWheel))
         {
             // A needle's picture is as large as its dial and turns inside the dial's circle.
             var drawn = c.Texture?.Name == ArtNames.Needle ? c.Rect : c.ScreenRect;

@@ -31,6 +31,7 @@ internal static class ClassState
         LoadLevelButton1.totalLevels = 0;
         r_reklamiste.reklamObjesi = null;
         debe.goster = 1;
+        Game.Vehicle.elfreni.durum = 0;
     }
 }
 

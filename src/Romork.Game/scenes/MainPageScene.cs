@@ -1,0 +1,37 @@
+using System.Numerics;
+using Romork.Engine.Core;
+using Romork.Engine.Mathematics;
+using Romork.Game.Art;
+using Romork.Game.Menus;
+
+namespace Romork.Game.Scenes;
+
+/// <summary>
+/// The main page "anasayfa", reached from the start-up panel, the level selection and the pause
+/// menu: the title page with the GUI buttons PLAY, BELMIRO, MORE and EXIT on the right, the pulsing
+/// KORVANTA store button in the top left corner, the player button, and the promotion panel's object.
+/// </summary>
+public static class MainPageScene
+{
+    public const string Name = MainPageScenes.MainPage;
+
+    public static void Register(GameEngine engine) => engine.Scenes.Register(Name, Build);
+
+    public static void Build(Scene scene)
+    {
+        var screen = scene.Engine.Screen;
+        var resources = scene.Engine.Resources;
+        MenuElements.Picture(scene, "Background", ArtNames.MainPage, new Vector3(0f, 0f, 0f), new Rect(0, 0, screen.Width, screen.Height));
+        MenuElements.InterstitialPreparation(scene);
+
+        var elements = scene.CreateObject("elemanlar");
+        elements.AddComponent<anasayfaasil>(a => a.iconn = resources.LoadTexture(ArtNames.KorvantaIcon));
+        MenuElements.PlayerButton(scene, elements, 2f);
+
+        // The remote promotion panel goes on this object: a full-screen picture over the page that
+        // hides "elemanlar" while it shows. It stays inactive until that component is on it, so the
+        // scene's picture never covers the page on its own.
+        var promotion = MenuElements.Picture(scene, "debe", ArtNames.StartupPoster, new Vector3(0f, 0f, 5f), default);
+        promotion.SetActive(false);
+    }
+}

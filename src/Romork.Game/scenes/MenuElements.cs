@@ -1,0 +1,50 @@
+using System.Numerics;
+using Romork.Engine.Core;
+using Romork.Engine.Elements;
+using Romork.Engine.Mathematics;
+using Romork.Game.Art;
+
+namespace Romork.Game.Scenes;
+
+/// <summary>Pieces the menu scenes build the same way: picture elements, the player button and the objects the ads live on.</summary>
+internal static class MenuElements
+{
+    /// <summary>An object with a picture element at a placement point and a pixel rectangle relative to it.</summary>
+    public static SceneObject Picture(Scene scene, string name, string picture, Vector3 placement, Rect rect, SceneObject? parent = null)
+    {
+        var o = scene.CreateObject(name, parent, placement);
+        o.AddComponent<TextureElement>(e =>
+        {
+            e.Texture = scene.Engine.Resources.LoadTexture(picture);
+            e.PixelRect = rect;
+        });
+        return o;
+    }
+
+    /// <summary>A picture centred on its placement point.</summary>
+    public static SceneObject Centred(Scene scene, string name, string picture, Vector3 placement, float width, float height, SceneObject? parent = null) =>
+        Picture(scene, name, picture, placement, new Rect(-width / 2, -height / 2, width, height), parent);
+
+    /// <summary>The round button in the top right corner that opens the name entry.</summary>
+    public static SceneObject PlayerButton(Scene scene, SceneObject parent, float depth)
+    {
+        var side = scene.Engine.Screen.Height / 7f;
+        var button = Picture(scene, "Player", ArtNames.ButtonPlayer, new Vector3(1f, 1f, depth), new Rect(-side * 1.15f, -side * 1.15f, side, side), parent);
+        button.AddComponent<Menus.girissayfasi>(g => g.tipoBotonn = Menus.Botonn.arka);
+        return button;
+    }
+
+    /// <summary>
+    /// The inactive object that carries the banner-hiding component: the buttons that leave a page
+    /// switch it on in the frame in which they ask for the next scene.
+    /// </summary>
+    public static SceneObject BannerHiding(Scene scene)
+    {
+        var banner = scene.CreateObject("banergizle");
+        banner.SetActive(false);
+        return banner;
+    }
+
+    /// <summary>The object that carries the interstitial preparation, which acts whenever its scene starts.</summary>
+    public static SceneObject InterstitialPreparation(Scene scene) => scene.CreateObject("reklamiste");
+}

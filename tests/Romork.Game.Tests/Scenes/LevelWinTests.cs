@@ -1,0 +1,29 @@
+using Romork.Engine.Hosting;
+using Romork.Game.Play;
+using Romork.Game.Scenes;
+using Romork.Game.Tests.Support;
+
+namespace Romork.Game.Tests.Scenes;
+
+/// <summary>Every shipped level can be won with the real truck, driven through the on-screen controls.</summary>
+public class LevelWinTests : ClassStateTest
+{
+    public static TheoryData<int> Levels => new(Enumerable.Range(1, LevelSceneBuilder.LevelCount));
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void TheAutopilotWinsTheLevelWithAtLeastOneStar(int number)
+    {
+        var level = LevelFileReader.Load(number);
+        using var host = new HeadlessHost(new HeadlessOptions(), GameScenes.Register);
+        var pilot = new Autopilot(host.Engine, level);
+        host.Engine.Input.Sources.Add(pilot);
+        host.Load(LevelSceneName.Of(number));
+        host.StepUntil(_ => LevelManager.gameEnded, (level.Time + 2) * 60);
+        host.AssertNoExceptions();
+
+        var result = host.Component<Engine.Elements.TextElement>("HUD/GUIResults/ResultLabel").Text;
+        var stars = host.Engine.Prefs.GetText(PrefKeys.LevelStar(number));
+        Assert.True(stars is "1" or "2" or "3", $"level {number}: '{result}', {pilot.Status}");
+    }
+}
