@@ -33,6 +33,5 @@ public static class GameScenes
         LanguagePageScene.Register(engine);
         NameEntryScene.Register(engine);
         engine.Scenes.Register(AdsDemoScene.Name, AdsDemoScene.Build);
-        engine.Scenes.Register(PromoDemoScene.Name, PromoDemoScene.Build);
     }
 }

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Text.RegularExpressions;
-using Romork.Ads;
+using Romork.Game.Art;
 using Romork.Engine.Application;
 using Romork.Engine.Elements;
 using Romork.Engine.Gui;
@@ -30,7 +30,7 @@ public partial class PromotionPanelTests : ClassStateTest
             App = new AppSettings { PromotionHost = promotionHost, HttpTimeout = TimeSpan.FromSeconds(15) },
         }, GameScenes.Register);
         before?.Invoke(host);
-        host.Load(PromoDemoScene.Name);
+        host.Load(MainPageScene.Name);
         return host;
     }
 
@@ -50,10 +50,10 @@ public partial class PromotionPanelTests : ClassStateTest
         while (!condition());
     }
 
-    private static debe Panel(HeadlessHost host) => host.Component<debe>("Promo");
-    private static TextureElement Picture(HeadlessHost host) => host.Component<TextureElement>("Promo");
-    private static bool MenuShown(HeadlessHost host) => host.Object("Menu").ActiveInHierarchy;
-    private static bool PanelShown(HeadlessHost host) => host.Object("Promo").ActiveInHierarchy;
+    private static debe Panel(HeadlessHost host) => host.Component<debe>("debe");
+    private static TextureElement Picture(HeadlessHost host) => host.Component<TextureElement>("debe");
+    private static bool MenuShown(HeadlessHost host) => host.Object("elemanlar").ActiveInHierarchy;
+    private static bool PanelShown(HeadlessHost host) => host.Object("debe").ActiveInHierarchy;
 
     private static GuiDrawCommand? CloseButton(HeadlessHost host) =>
         host.Engine.Gui.LastPass.FirstOrDefault(c => c.Kind == GuiDrawKind.Button);
@@ -67,7 +67,7 @@ public partial class PromotionPanelTests : ClassStateTest
         using var host = Menu(server.Host);
         host.Step();
         Assert.False(MenuShown(host));
-        Assert.Equal(HouseAdInventory.TrailerPicture, Picture(host).Texture!.Name);
+        Assert.Equal(ArtNames.StartupPoster, Picture(host).Texture!.Name);
         await ShowingPicture(host);
 
         Assert.Equal($"http://{server.Host}{PromoServer.PromoServer.PicturePath}", Picture(host).Texture!.Name);
@@ -90,7 +90,7 @@ public partial class PromotionPanelTests : ClassStateTest
 
         // The panel stays away for the rest of the run, without asking the server again.
         var asked = server.Requests.Count;
-        host.Load(PromoDemoScene.Name);
+        host.Load(MainPageScene.Name);
         host.Step(3);
         Assert.Equal(asked, server.Requests.Count);
         Assert.True(MenuShown(host));
@@ -194,7 +194,7 @@ public partial class PromotionPanelTests : ClassStateTest
         Assert.True(Panel(host).Durum);
         Assert.True(PanelShown(host));
         Assert.False(Panel(host).DrawsCloseButton);
-        Assert.Equal(HouseAdInventory.TrailerPicture, Picture(host).Texture!.Name);
+        Assert.Equal(ArtNames.StartupPoster, Picture(host).Texture!.Name);
 
         host.Input.Tap(host.Engine.Time.FrameCount, new Vector2(W / 2f, H / 2f));
         host.Step();
@@ -245,7 +245,7 @@ public partial class PromotionPanelTests : ClassStateTest
         await using var server = await Serve(new PromoServerOptions { Picture = "not a picture"u8.ToArray() });
         using var host = Menu(server.Host);
         await ShowingPicture(host);
-        Assert.Equal(HouseAdInventory.TrailerPicture, Picture(host).Texture!.Name);
+        Assert.Equal(ArtNames.StartupPoster, Picture(host).Texture!.Name);
         Assert.False(MenuShown(host));
     }
 
@@ -255,7 +255,7 @@ public partial class PromotionPanelTests : ClassStateTest
         await using var server = await Serve(new PromoServerOptions { Record = "short" });
         using var host = Menu(server.Host);
         await Until(host, () => MenuShown(host), "the first record arrives");
-        host.Load(PromoDemoScene.Name);
+        host.Load(MainPageScene.Name);
         await Until(host, () => host.Engine.Http.Records.Count == 2 && host.Engine.Http.Records[1].Error is not null, "the second record arrives");
         var asked = server.Requests.Where(r => r.StartsWith(PromoServer.PromoServer.RecordPath, StringComparison.Ordinal)).ToList();
         Assert.Equal(2, asked.Count);
