@@ -53,6 +53,7 @@ public static class GameArt
         pictures.AddRange(DashboardArt.All(face));
         pictures.AddRange(WorldArt.All());
         pictures.AddRange(MenuArt.All(face));
+        pictures.AddRange(HouseAdArt.All(face));
         return pictures;
     }
 }
