@@ -10,7 +10,7 @@ namespace Romork.Desktop.Tests;
 public class LevelWindowTests(DisplayFixture display)
 {
     [SkippableFact]
-    public void ALevelShowsAsphaltUnderTheStartGrassBesideTheYardAnOrangeConeAndABlueSky()
+    public void ALevelShowsAsphaltBesideTheStartGrassBesideTheYardAnOrangeConeAndABlueSky()
     {
         display.RequireDisplay();
         using var host = new DesktopHost(new DesktopOptions
@@ -21,14 +21,16 @@ public class LevelWindowTests(DisplayFixture display)
             LogToStderr = false,
         });
         GameScenes.Register(host.Engine);
-        // Level 5: the start at the origin facing +z, a cone at (4.52, 0.4), meadow beyond x = -11.
+        // Level 5: the rig at the origin facing +z between two rows of cones (the first at (4.52, 0.4)),
+        // the yard's edge at about x = -11.
         host.Load("level_5");
         var image = host.Capture(10);
         var camera = Camera.Active(host.Engine.Scenes.Current)!;
 
-        var (ax, ay) = Window.Pixel(camera, Vector3.Zero);
+        // Beside the truck's cab, seen over the trailer.
+        var (ax, ay) = Window.Pixel(camera, new Vector3(-3.2f, 0f, 6f));
         var asphalt = image.GetPixel(ax, ay);
-        Assert.True(asphalt.R is > 50 and < 150 && Math.Abs(asphalt.R - asphalt.B) < 25 && Math.Abs(asphalt.G - asphalt.B) < 25, $"asphalt at the start is {asphalt}");
+        Assert.True(asphalt.R is > 50 and < 150 && Math.Abs(asphalt.R - asphalt.B) < 25 && Math.Abs(asphalt.G - asphalt.B) < 25, $"asphalt beside the start is {asphalt}");
 
         var (gx, gy) = Window.Pixel(camera, new Vector3(-14f, 0f, -6f));
         var grass = image.GetPixel(gx, gy);
