@@ -52,25 +52,28 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
                 DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: true);
                 break;
             case GuiDrawKind.Box:
-                Panel(c.Rect, Tint(BoxFace, c.BackgroundColor), Border);
+                Panel(c.Rect, Tint(BoxFace, c.BackgroundColor), Shade(Border, c.BackgroundColor));
                 DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: true);
                 break;
             case GuiDrawKind.Button or GuiDrawKind.GridButton:
                 // A clear background colour leaves a picture button as just its picture, border included.
-                Panel(c.Rect, Tint(c.Active ? ButtonPressed : ButtonFace, c.BackgroundColor), Border with { A = Border.A * c.BackgroundColor.A });
+                Panel(c.Rect, Tint(c.Active ? ButtonPressed : ButtonFace, c.BackgroundColor), Shade(Border, c.BackgroundColor));
                 if (c.Texture is not null) DrawFitted(c.Rect, c.Texture);
                 else DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: false);
                 break;
             case GuiDrawKind.TextField:
-                Panel(c.Rect, Tint(FieldFace, c.BackgroundColor), c.Active ? FocusBorder : Border);
+                Panel(c.Rect, Tint(FieldFace, c.BackgroundColor), Shade(c.Active ? FocusBorder : Border, c.BackgroundColor));
                 var (x, y, size) = DrawText(c, c.Rect, RaylibConversions.ToRaylib(FieldText), wrap: false);
                 if (c.Caret >= 0) DrawCaret(c, x, y, size);
                 break;
         }
     }
 
-    private static Color Tint(Rendering.Color face, Rendering.Color tint) =>
-        RaylibConversions.ToRaylib(new Rendering.Color(face.R * tint.R, face.G * tint.G, face.B * tint.B, face.A * tint.A));
+    private static Color Tint(Rendering.Color face, Rendering.Color tint) => RaylibConversions.ToRaylib(Shade(face, tint));
+
+    /// <summary>The background colour tints the whole skin, border included: a transparent one leaves only the content.</summary>
+    private static Rendering.Color Shade(Rendering.Color face, Rendering.Color tint) =>
+        new(face.R * tint.R, face.G * tint.G, face.B * tint.B, face.A * tint.A);
 
     private static void Panel(Rect r, Color face, Rendering.Color border)
     {

@@ -8,7 +8,7 @@ namespace Romork.Engine.Desktop;
 
 /// <summary>
 /// Draws one frame: the 3D scene from the active camera (through its effects when it has any), then
-/// the screen-space elements and the GUI. Drawing stays open after <see cref="Render"/> so that
+/// the screen-space elements, the GUI and the overlay on top. Drawing stays open after <see cref="Render"/> so that
 /// end-of-frame captures read the finished picture; the host closes it with <see cref="EndFrame"/>.
 /// </summary>
 internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
@@ -45,9 +45,15 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         }
         try
         {
-            DrawScene();
-            _elements.Draw();
-            _gui.Draw(_engine.Gui.LastPass);
+            // Behind an overlay that holds the screen the scene may be half built (a load ran under it): draw none of it.
+            if (_engine.Held) Raylib.ClearBackground(Color.Black);
+            else
+            {
+                DrawScene();
+                _elements.Draw();
+                _gui.Draw(_engine.Gui.LastPass);
+            }
+            if (_engine.Overlay is { } overlay) _gui.Draw(overlay.Draw(_engine));
         }
         catch (Exception ex)
         {

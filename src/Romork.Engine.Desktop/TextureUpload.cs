@@ -3,7 +3,7 @@ using Romork.Engine.Resources;
 
 namespace Romork.Engine.Desktop;
 
-/// <summary>Engine pictures to GPU textures with bilinear filtering.</summary>
+/// <summary>Engine pictures to GPU textures with mipmaps and trilinear filtering, so that a picture repeated over distant ground does not shimmer.</summary>
 internal static unsafe class TextureUpload
 {
     public static Texture2D Upload(Texture texture)
@@ -19,7 +19,8 @@ internal static unsafe class TextureUpload
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var gpu = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+            Raylib.GenTextureMipmaps(ref gpu);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
             return gpu;
         }
     }

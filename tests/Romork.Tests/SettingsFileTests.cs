@@ -1,3 +1,4 @@
+using Romork.Ads;
 using Romork.Engine.Application;
 using Romork.Engine.Core;
 using Romork.Settings;
@@ -15,7 +16,8 @@ public class SettingsFileTests
               // comments are allowed, players edit this file by hand
               "window": "800x480", "fullscreen": true, "platform": "desktop", "dataDir": "/srv/romork",
               "qualityLevel": 5, "storeWebHost": "store.example.org", "phoneStoreWebHost": "phone.example.org", "probeUrl": "http://probe.example.org/",
-              "probeTimeoutSeconds": 2.5, "httpTimeoutSeconds": 7,
+              "probeTimeoutSeconds": 2.5, "httpTimeoutSeconds": 7, "promotionHost": "127.0.0.1:8080",
+              "ads": false, "adUnitId": "ca-app-pub-1/2", "bannerUnitId": "ca-app-pub-1/3",
             }
             """, "settings.json", problems);
 
@@ -32,7 +34,9 @@ public class SettingsFileTests
             ProbeUrl = "http://probe.example.org/",
             ProbeTimeout = TimeSpan.FromSeconds(2.5),
             HttpTimeout = TimeSpan.FromSeconds(7),
+            PromotionHost = "127.0.0.1:8080",
         }, s.App);
+        Assert.Equal(new AdsSettings { Enabled = false, InterstitialUnitId = "ca-app-pub-1/2", BannerUnitId = "ca-app-pub-1/3" }, s.Ads);
     }
 
     [Theory]
@@ -49,6 +53,12 @@ public class SettingsFileTests
     [InlineData("probeTimeoutSeconds", "0")]
     [InlineData("httpTimeoutSeconds", "-1")]
     [InlineData("httpTimeoutSeconds", "\"20\"")]
+    [InlineData("promotionHost", "\"http://promo.example.org/\"")]
+    [InlineData("promotionHost", "\"promo.example.org/evil\"")]
+    [InlineData("promotionHost", "\"user@promo.example.org\"")]
+    [InlineData("ads", "\"yes\"")]
+    [InlineData("adUnitId", "\"my unit\"")]
+    [InlineData("bannerUnitId", "42")]
     public void AnUnusableValueKeepsItsDefaultAndIsReported(string key, string value)
     {
         var problems = new List<string>();

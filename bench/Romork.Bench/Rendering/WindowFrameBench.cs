@@ -1,11 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Columns;
-using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Jobs;
-using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Romork.Engine.Core;
-using Romork.Engine.Desktop;
 using Romork.Engine.Elements;
 using Romork.Engine.Mathematics;
 using Romork.Engine.Rendering;
@@ -17,51 +12,23 @@ namespace Romork.Bench.Rendering;
 /// One frame of the real window (needs an X display; under Xvfb: vblank_mode=0 xvfb-run -s "-screen 0
 /// 1280x720x24", so that Mesa does not wait for a pretend vertical blank) with 200 lit meshes, 30
 /// screen elements and 20 GUI buttons. Uncapped, the time is the cost of a frame (below 16.7 ms it
-/// holds 60 frames per second); capped, it shows the frames keep to the 60 per second cap. In
-/// process: the window's GL context belongs to this thread.
+/// holds 60 frames per second); capped, it shows the frames keep to the 60 per second cap.
 /// </summary>
-[Config(typeof(Config))]
-public class WindowFrameBench : IDisposable
+[Config(typeof(WindowBenchConfig))]
+public class WindowFrameBench : WindowBench
 {
-    private sealed class Config : ManualConfig
-    {
-        public Config()
-        {
-            AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance)
-                .WithWarmupCount(3).WithIterationCount(20).WithInvocationCount(60).WithUnrollFactor(1));
-            AddColumn(StatisticColumn.Median, StatisticColumn.P95);
-        }
-    }
-
-    private DesktopHost? _host;
-
     [Params(false, true)]
     public bool PostProcess;
 
     [Params(false, true)]
     public bool Capped;
 
-    [GlobalSetup]
-    public void Setup()
-    {
-        var host = new DesktopHost(new DesktopOptions { FixedFrameDuration = 1f / 60f, LogToStderr = false });
-        _host = host;
-        host.Engine.Scenes.Register("bench", Build);
-        host.Load("bench");
-        // Uncapped: far above what the window can reach, so frames are not held back.
-        host.Engine.Time.TargetFrameRate = Capped ? DesktopHost.DefaultFrameRate : 100_000;
-        for (var i = 0; i < 10; i++) host.Step();
-    }
+    protected override bool FrameCapped => Capped;
 
-    [Benchmark]
-    public void Frame() => _host!.Step();
-
-    [GlobalCleanup]
-    public void Dispose()
+    protected override string Register(GameEngine engine)
     {
-        _host?.Dispose();
-        _host = null;
-        GC.SuppressFinalize(this);
+        engine.Scenes.Register("bench", Build);
+        return "bench";
     }
 
     private void Build(Scene s)

@@ -13,5 +13,7 @@ void main()
     // The centres of the ramp's texels, so that level 0 and level 255 read the end entries exactly.
     float n = float(textureSize(_RampTex, 0).x);
     vec3 at = (c * (n - 1.0) + 0.5) / n;
-    finalColor = vec4(texture(_RampTex, vec2(at.r, 0.5)).r, texture(_RampTex, vec2(at.g, 0.5)).g, texture(_RampTex, vec2(at.b, 0.5)).b, 1.0);
+    // The full-size ramp always: neighbouring pixels of different colours would pick a blurred mipmap.
+    finalColor = vec4(textureLod(_RampTex, vec2(at.r, 0.5), 0.0).r, textureLod(_RampTex, vec2(at.g, 0.5), 0.0).g,
+        textureLod(_RampTex, vec2(at.b, 0.5), 0.0).b, 1.0);
 }

@@ -18,6 +18,11 @@ public sealed record AppSettings
     /// <summary>Host name of the store's web pages that market links become on a desktop.</summary>
     public string StoreWebHost { get; init; } = DefaultStoreWebHost;
 
+    /// <summary>
+    /// Host name, with an optional ":port", of the publisher's promotion server, asked over plain HTTP;
+    /// empty (the default) means there is none and no promotion is fetched.
+    /// </summary>
+    public string PromotionHost { get; init; } = "";
     /// <summary>Host name of the phone store whose publisher page the entry pages open.</summary>
     public string PhoneStoreWebHost { get; init; } = DefaultPhoneStoreWebHost;
 
@@ -47,6 +52,11 @@ public sealed record AppSettings
             log.Warning($"Setting PhoneStoreWebHost '{PhoneStoreWebHost}' is not a host name; using '{DefaultPhoneStoreWebHost}'.");
             s = s with { PhoneStoreWebHost = DefaultPhoneStoreWebHost };
         }
+        if (PromotionHost.Length > 0 && !IsHostAndPort(PromotionHost))
+        {
+            log.Warning($"Setting PromotionHost '{PromotionHost}' is not a host name with an optional port; no promotion is fetched.");
+            s = s with { PromotionHost = "" };
+        }
         if (!IsUsableTimeout(HttpTimeout))
         {
             log.Warning($"Setting HttpTimeout {HttpTimeout} is not a positive time; using {DefaultHttpTimeout.TotalSeconds} s.");
@@ -63,6 +73,14 @@ public sealed record AppSettings
             s = s with { QualityLevel = DefaultQualityLevel };
         }
         return s;
+    }
+
+    /// <summary>A host name or address, optionally followed by ":" and a port from 1 to 65535; nothing else (no path, no user).</summary>
+    public static bool IsHostAndPort(string? text)
+    {
+        if (string.IsNullOrEmpty(text) || Net.WebAddress.HasBlankOrControl(text) || text.IndexOfAny(['/', '?', '#', '@', '\\']) >= 0) return false;
+        if (!Uri.TryCreate("http://" + text + "/", UriKind.Absolute, out var uri) || uri.UserInfo.Length > 0) return false;
+        return IsHostName(uri.Host) && uri.AbsolutePath == "/";
     }
 
     public static bool IsHostName(string? host) => Uri.CheckHostName(host) is UriHostNameType.Dns or UriHostNameType.IPv4 or UriHostNameType.IPv6;

@@ -9,8 +9,9 @@ namespace Romork.Engine.Core;
 /// One frame runs in this order:
 /// 1. input; 2. physics steps on scaled time, each followed by the physics-step hooks and contacts;
 /// 3. pending starts; 4. every-frame hooks, then due timers and step sequences; 5. after-update hooks;
-/// 6. GUI passes and drawing; 7. end-of-frame step sequences; 8. a requested scene load.
-/// Starts that become due during any hook run as soon as that hook returns.
+/// 6. GUI passes and drawing (an overlay last); 7. end-of-frame step sequences; 8. a requested scene load.
+/// Starts that become due during any hook run as soon as that hook returns. While an overlay holds
+/// the screen, a frame reads input, lets the overlay act and draws, and nothing else.
 /// </summary>
 public sealed partial class GameEngine : IDisposable
 {
@@ -62,6 +63,12 @@ public sealed partial class GameEngine : IDisposable
     /// <summary>Runs one frame of the given real duration in seconds.</summary>
     public void RunFrame(float unscaledDeltaTime)
     {
+        Held = Overlay?.HoldsScreen == true;
+        if (Held)
+        {
+            RunHeldFrame(unscaledDeltaTime);
+            return;
+        }
         Time.BeginFrame(unscaledDeltaTime);
         // Downloads that finished since the last frame become visible now, to every component alike.
         Http.PublishFinished();
@@ -69,6 +76,7 @@ public sealed partial class GameEngine : IDisposable
         try
         {
             BeginFrameInput();
+            Overlay?.BeginFrame(this);
             RunPhysics();
             Lifecycle.RunPendingStarts();
             Lifecycle.ForEachStarted("update", static b => b.OnUpdate());

@@ -83,7 +83,8 @@ public static class ScreenReport
         _ => "gridButton",
     };
 
-    private static JsonArray RectArray(Rect r) => new(Round(r.X), Round(r.Y), Round(r.Width), Round(r.Height));
+    /// <summary>A rectangle as the report writes them: [x, y, w, h], rounded to four decimals.</summary>
+    public static JsonArray RectArray(Rect r) => new(Round(r.X), Round(r.Y), Round(r.Width), Round(r.Height));
 
     /// <summary>Four decimals: enough for any pixel, and no single-precision noise such as 368.00003.</summary>
     private static double Round(float v) => Math.Round((double)v, 4);

@@ -10,6 +10,8 @@ public sealed class HeadlessRenderer : IFrameRenderer
 {
     public void Render(GameEngine engine)
     {
+        // Behind an overlay that holds the screen the window draws none of the game, so no effect runs either.
+        if (engine.Held) return;
         var camera = Camera.Active(engine.Scenes.Current);
         if (camera is null || PostProcessChain.Effects(camera).Count == 0) return;
         var graphics = engine.Graphics;

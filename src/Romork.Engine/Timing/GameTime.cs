@@ -34,12 +34,13 @@ public sealed class GameTime
 
     public bool InPhysicsStep { get; internal set; }
 
-    internal void BeginFrame(float unscaledDt)
+    /// <summary>Starts a frame; a held frame (the game waits behind an overlay) counts and passes real time, but no scaled time.</summary>
+    internal void BeginFrame(float unscaledDt, bool held = false)
     {
         if (!(unscaledDt >= 0f) || !float.IsFinite(unscaledDt)) unscaledDt = 0f;
         FrameCount++;
         UnscaledDeltaTime = unscaledDt;
-        _deltaTime = unscaledDt * _timeScale;
+        _deltaTime = held ? 0f : unscaledDt * _timeScale;
         Time += _deltaTime;
         UnscaledTime += unscaledDt;
     }

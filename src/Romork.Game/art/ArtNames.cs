@@ -83,6 +83,20 @@ public static class ArtNames
     public const string BarTrack = "DashBarTrack";
     public const string DashPanel = "DashPanel";
 
+    // Level world surfaces.
+    public const string WorldAsphalt = "WorldAsphalt";
+    public const string WorldGrass = "WorldGrass";
+    public const string WorldConcrete = "WorldConcrete";
+    public const string WorldCorrugated = "WorldCorrugated";
+    public const string WorldFacade = "WorldFacade";
+    public const string WorldStripesRedWhite = "WorldStripesRedWhite";
+    public const string WorldStripesYellowBlack = "WorldStripesYellowBlack";
+    public const string WorldGoalZone = "WorldGoalZone";
+    public const string WorldConeBands = "WorldConeBands";
+    public const string WorldDrumBands = "WorldDrumBands";
+    public const string WorldSoftShade = "WorldSoftShade";
+    public const string WorldSky = "WorldSky";
+
     private static readonly string[] LevelButtonNames =
         Enumerable.Range(0, LevelButtonCount + 1).Select(n => LevelButtonPrefix + n).ToArray();
 

@@ -51,7 +51,9 @@ public static class GameArt
         pictures.Add(PanelArt.TaskBox());
         pictures.AddRange(ControlArt.All());
         pictures.AddRange(DashboardArt.All(face));
+        pictures.AddRange(WorldArt.All());
         pictures.AddRange(MenuArt.All(face));
+        pictures.AddRange(HouseAdArt.All(face));
         return pictures;
     }
 }

@@ -195,7 +195,7 @@ internal static class LevelSelectArt
         });
 
     /// <summary>A side view of a tractor unit pulling a box trailer, about 170 wide, centred on the origin.</summary>
-    private static SKPath TruckSilhouette()
+    internal static SKPath TruckSilhouette()
     {
         var body = Shapes.Build(b =>
         {

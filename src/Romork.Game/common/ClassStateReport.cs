@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Romork.Engine.Core;
 using Romork.Game.LevelSelect;
 using Romork.Game.Play;
+using Romork.Game.Services;
 using Romork.Game.Vehicle;
 
 namespace Romork.Game.Common;
@@ -30,6 +31,12 @@ public static class ClassStateReport
         },
         [nameof(LoadLevelButton)] = LevelButtonTables(LoadLevelButton.totalLevels, LoadLevelButton.levels, LoadLevelButton.levelStars),
         [nameof(LoadLevelButton1)] = LevelButtonTables(LoadLevelButton1.totalLevels, LoadLevelButton1.levels, LoadLevelButton1.levelStars),
+        [nameof(r_reklamiste)] = new JsonObject
+        {
+            // The handle itself is no scalar: its state stands for it (null when none was prepared).
+            [nameof(r_reklamiste.reklamObjesi)] = r_reklamiste.reklamObjesi?.State.ToString().ToLowerInvariant(),
+        },
+        [nameof(debe)] = new JsonObject { [nameof(debe.goster)] = debe.goster },
         [nameof(elfreni)] = new JsonObject { [nameof(elfreni.durum)] = elfreni.durum },
     };
 

@@ -32,5 +32,6 @@ public static class GameScenes
         EntryPageScene.Register(engine);
         LanguagePageScene.Register(engine);
         NameEntryScene.Register(engine);
+        engine.Scenes.Register(AdsDemoScene.Name, AdsDemoScene.Build);
     }
 }

@@ -36,8 +36,10 @@ internal static class LevelHud
     /// <param name="startTime">seconds on the clock, shown until its first tick</param>
     public static Elements Build(Scene scene, SceneObject root, int startTime)
     {
-        // Pressing a score button switches this on; its interstitial component comes with the ads.
-        var interstitial = scene.CreateObject("reklamgosterr", root);
+        // Every start of the level prepares the interstitial of an attempt that shows one...
+        AdsObjects.Preparation(scene.CreateObject("reklamiste", root));
+        // ...and pressing a score button switches this on to show it.
+        var interstitial = AdsObjects.Showing(scene.CreateObject("reklamgosterr", root));
         interstitial.SetActive(false);
 
         var controls = scene.CreateObject("GUIGameControls", root);

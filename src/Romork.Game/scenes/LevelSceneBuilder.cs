@@ -23,6 +23,7 @@ public static class LevelSceneBuilder
     {
         LevelWorld.Build(scene, level);
         var hud = LevelHud.Build(scene, scene.CreateObject("HUD"), level.Time);
+        LevelEffects.Attach(LevelCameras.Build(scene, level, hud.CameraButton));
         var manager = scene.CreateObject("LevelManager");
         manager.AddComponent<LevelManager>(m =>
         {

@@ -3,6 +3,7 @@ using Romork.Engine.Animation;
 using Romork.Engine.Core;
 using Romork.Engine.Mathematics;
 using Romork.Engine.Physics;
+using Romork.Engine.Rendering;
 using Romork.Game.Play;
 using Barrier = Romork.Game.Play.Barrier;
 
@@ -10,7 +11,9 @@ namespace Romork.Game.Scenes;
 
 /// <summary>
 /// The level's world: the ground "Terrain", the parking bay with its goal trigger "WinPoint",
-/// the forbidden objects "yasak", the barrier gates and the scenery.
+/// the forbidden objects "yasak", the barrier gates and the scenery, with what each looks like.
+/// Everything that stands still is merged into one mesh per material; only the gates' arms,
+/// which their clips swing, draw on their own.
 /// </summary>
 internal static class LevelWorld
 {
@@ -20,7 +23,15 @@ internal static class LevelWorld
     public static void Build(Scene scene, LevelDefinition level)
     {
         var world = scene.CreateObject("World");
+        LevelSky.Build(scene, world, LevelGround.Yard(level).Center);
+        var materials = new LevelMaterials(scene);
+        var paint = new StaticBatch();
+        var shade = new StaticBatch();
+        var solids = new StaticBatch();
+        var props = new LevelProps(materials, solids, shade);
+
         scene.CreateObject(ObjectNames.Ground, world).AddComponent<TerrainCollider>(t => t.Size = level.GroundSize);
+        LevelGround.Build(scene, world, level, materials, paint, props);
 
         var bay = Place(scene.CreateObject("ParkingBay", world), level.Goal.Pose, 0f);
         scene.CreateObject(ObjectNames.WinPoint, bay, new Vector3(0f, GoalTriggerSize.Y / 2f, 0f)).AddComponent<BoxCollider>(b =>
@@ -30,28 +41,42 @@ internal static class LevelWorld
         });
 
         var obstacles = scene.CreateObject("Obstacles", world);
-        foreach (var block in level.Forbidden) Block(scene, obstacles, ObjectNames.Forbidden, block);
+        foreach (var block in level.Forbidden) props.Add(block, Block(scene, obstacles, ObjectNames.Forbidden, block).Transform.LocalToWorld);
 
         var gates = scene.CreateObject("Barriers", world);
-        foreach (var gate in level.Barriers) BarrierGate(scene, gates, gate);
+        foreach (var gate in level.Barriers) BarrierGate(scene, gates, gate, props, materials);
 
         var scenery = scene.CreateObject("Scenery", world);
-        foreach (var block in level.Scenery) Block(scene, scenery, block.Kind, block);
+        foreach (var block in level.Scenery) props.Add(block, Block(scene, scenery, block.Kind, block).Transform.LocalToWorld);
+
+        // Draw order: the ground's paint, then the shade lying on it, then what stands on it.
+        var look = scene.CreateObject("Look", world);
+        paint.Build(scene, look, "Paint");
+        shade.Build(scene, look, "Shade");
+        solids.Build(scene, look, "Solid");
     }
 
     /// <summary>A gate: a post at each end and an arm that swings up about the road's direction from the left post.</summary>
-    private static void BarrierGate(Scene scene, SceneObject parent, BarrierDefinition gate)
+    private static void BarrierGate(Scene scene, SceneObject parent, BarrierDefinition gate, LevelProps props, LevelMaterials materials)
     {
         var o = Place(scene.CreateObject("Barrier", parent), gate.Pose, 0f);
         foreach (var post in BarrierPosts(gate))
         {
             var local = o.Transform.InverseTransformPoint(new Vector3(post.Pose.Position.X, post.Size.Y / 2f, post.Pose.Position.Y));
-            scene.CreateObject(ObjectNames.Forbidden, o, local).AddComponent<BoxCollider>(b => b.Size = post.Size);
+            var placed = scene.CreateObject(ObjectNames.Forbidden, o, local);
+            placed.AddComponent<BoxCollider>(b => b.Size = post.Size);
+            props.Post(post.Size, placed.Transform.LocalToWorld);
         }
         var pivot = scene.CreateObject("BarrierArm", o, new Vector3(-gate.Width / 2f, BarrierPostHeight, 0f));
         pivot.AddComponent<AnimationPlayer>(p => p.Clips.AddRange([ArmSwing(Barrier.UpClip, 0f, ArmUpAngle), ArmSwing(Barrier.DownClip, ArmUpAngle, 0f)]));
-        scene.CreateObject(ObjectNames.Forbidden, pivot, new Vector3(gate.Width / 2f, 0f, 0f))
-            .AddComponent<BoxCollider>(b => b.Size = new Vector3(gate.Width, 0.15f, 0.15f));
+        var armSize = new Vector3(gate.Width, ArmThickness, ArmThickness);
+        var arm = scene.CreateObject(ObjectNames.Forbidden, pivot, new Vector3(gate.Width / 2f, 0f, 0f));
+        arm.AddComponent<BoxCollider>(b => b.Size = armSize);
+        // The arm moves, so it keeps a renderer of its own: a little stouter than its collider so it
+        // reads from the high view, with stripes of about a metre along it.
+        var armMesh = PropMeshes.Box(armSize + new Vector3(0f, 0.07f, 0.07f), new Vector3(1.2f, 0.44f, 0.44f));
+        arm.AddComponent<MeshHolder>(h => h.Mesh = armMesh);
+        arm.AddComponent<MeshRenderer>(r => r.SharedMaterial = materials.RedWhite);
         o.AddComponent<Barrier>(b =>
         {
             b.barrierTube = pivot;
@@ -80,6 +105,9 @@ internal static class LevelWorld
 
     /// <summary>Seconds the arm takes to swing between level and up.</summary>
     public const float ArmSwingSeconds = 1.5f;
+
+    /// <summary>Height and depth of a barrier's arm, in metres.</summary>
+    public const float ArmThickness = 0.15f;
 
     /// <summary>Height of a barrier's posts and of its arm's pivot, in metres.</summary>
     public const float BarrierPostHeight = 1.2f;

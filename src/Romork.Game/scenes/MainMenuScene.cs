@@ -12,7 +12,7 @@ namespace Romork.Game.Scenes;
 /// <summary>
 /// The level selection "main_menu": 26 level buttons with their stars on two pages of the 3 x 7
 /// grid (levels 1 to 20 and the page switch on the first, 21 to 26 on the second), a title, a button
-/// back to the main page, and the inactive banner-hiding object that a touch on a level activates.
+/// back to the main page, the banner host, and the inactive banner-hiding object that a touch on a level activates.
 /// </summary>
 public static class MainMenuScene
 {
@@ -41,8 +41,9 @@ public static class MainMenuScene
         MenuChrome.Background(scene);
         scene.CreateObject("GameManager").AddComponent<GameManager>();
         scene.CreateObject("screen_shot").AddComponent<Services.screen_shot>();
-        // Its banner-hiding component comes with the ads; until then it is a plain inactive object.
+        // The banner shows while the player picks a level; leaving switches on the object that hides it.
         var banner = scene.CreateObject("banergizle");
+        AdsObjects.Banner(scene, banner);
         banner.SetActive(false);
 
         MenuChrome.Title(scene, "SELECT LEVEL");

@@ -28,10 +28,9 @@ public static class MainPageScene
         elements.AddComponent<anasayfaasil>(a => a.iconn = resources.LoadTexture(ArtNames.KorvantaIcon));
         MenuElements.PlayerButton(scene, elements, 2f);
 
-        // The remote promotion panel goes on this object: a full-screen picture over the page that
-        // hides "elemanlar" while it shows. It stays inactive until that component is on it, so the
-        // scene's picture never covers the page on its own.
+        // The remote promotion panel: a full-screen picture over the page that hides "elemanlar" while
+        // it shows, and takes itself away when there is nothing to show.
         var promotion = MenuElements.Picture(scene, "debe", ArtNames.StartupPoster, new Vector3(0f, 0f, 5f), default);
-        promotion.SetActive(false);
+        AdsObjects.Promotion(promotion, elements, resources.LoadTexture(ArtNames.ButtonExit));
     }
 }

@@ -36,15 +36,16 @@ internal static class MenuElements
 
     /// <summary>
     /// The inactive object that carries the banner-hiding component: the buttons that leave a page
-    /// switch it on in the frame in which they ask for the next scene.
+    /// switch it on in the frame in which they ask for the next scene. The page puts the banner up.
     /// </summary>
     public static SceneObject BannerHiding(Scene scene)
     {
         var banner = scene.CreateObject("banergizle");
+        AdsObjects.Banner(scene, banner);
         banner.SetActive(false);
         return banner;
     }
 
     /// <summary>The object that carries the interstitial preparation, which acts whenever its scene starts.</summary>
-    public static SceneObject InterstitialPreparation(Scene scene) => scene.CreateObject("reklamiste");
+    public static SceneObject InterstitialPreparation(Scene scene) => AdsObjects.Preparation(scene.CreateObject("reklamiste"));
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Text.Json;
+using Romork.Ads;
 using Romork.Engine.Core;
 using Romork.Engine.Hosting;
 using Romork.Engine.Storage;
@@ -64,6 +65,7 @@ internal static class HeadlessCommand
                 LogToStderr = true,
             };
             using var host = new HeadlessHost(options, GameScenes.Register);
+            AdsService.Install(host.Engine, settings.Ads);
             var sceneName = result.GetValue(scene) ?? GameScenes.StartScene;
             if (!host.Engine.Scenes.IsRegistered(sceneName))
             {

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Romork.Ads;
 using Romork.Engine.Core;
 using Romork.Engine.Desktop;
 using Romork.Engine.Storage;
@@ -57,11 +58,11 @@ internal static class WindowCommand
                 // Scripted runs step fixed frames so that captures repeat.
                 FixedFrameDuration = frameCount is null ? null : 1f / DesktopHost.DefaultFrameRate,
             };
-            return Run(options, result.GetValue(scene) ?? GameScenes.StartScene, frameCount, result.GetValue(screenshot));
+            return Run(options, settings.Ads, result.GetValue(scene) ?? GameScenes.StartScene, frameCount, result.GetValue(screenshot));
         });
     }
 
-    private static int Run(DesktopOptions options, string sceneName, int? frames, string? screenshot)
+    private static int Run(DesktopOptions options, AdsSettings ads, string sceneName, int? frames, string? screenshot)
     {
         DesktopHost host;
         try
@@ -75,6 +76,7 @@ internal static class WindowCommand
         }
         using (host)
         {
+            AdsService.Install(host.Engine, ads);
             if (!host.Engine.Scenes.IsRegistered(sceneName))
             {
                 Console.Error.WriteLine($"Unknown scene '{sceneName}'. Registered scenes: {string.Join(", ", host.Engine.Scenes.Registered)}.");

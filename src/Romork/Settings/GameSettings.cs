@@ -1,3 +1,4 @@
+using Romork.Ads;
 using Romork.Engine.Application;
 using Romork.Engine.Core;
 
@@ -14,4 +15,6 @@ public sealed record GameSettings
     public string? DataDir { get; init; }
 
     public AppSettings App { get; init; } = new();
+
+    public AdsSettings Ads { get; init; } = new();
 }

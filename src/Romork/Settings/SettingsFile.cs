@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Romork.Ads;
 using Romork.Engine.Application;
 using Romork.Engine.Core;
 
@@ -68,6 +69,7 @@ public static class SettingsFile
             }
             var settings = new GameSettings();
             var app = new AppSettings();
+            var ads = new AdsSettings();
             foreach (var p in document.RootElement.EnumerateObject())
             {
                 var v = p.Value;
@@ -114,12 +116,25 @@ public static class SettingsFile
                         if (TryParseSeconds(v, out var httpTimeout)) app = app with { HttpTimeout = httpTimeout };
                         else Bad("must be a number of seconds above 0 and at most 600");
                         break;
+                    case "promotionHost":
+                        if (v.ValueKind == JsonValueKind.String && (v.GetString()!.Length == 0 || AppSettings.IsHostAndPort(v.GetString()))) app = app with { PromotionHost = v.GetString()! };
+                        else Bad("must be a host name with an optional port, like \"promo.example.org:8080\", or empty");
+                        break;
+                    case "ads":
+                        if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) ads = ads with { Enabled = v.GetBoolean() };
+                        else Bad("must be true or false");
+                        break;
+                    case "adUnitId" or "bannerUnitId":
+                        if (v.ValueKind == JsonValueKind.String && AdsSettings.IsUnitId(v.GetString()))
+                            ads = p.Name == "adUnitId" ? ads with { InterstitialUnitId = v.GetString()! } : ads with { BannerUnitId = v.GetString()! };
+                        else Bad("must be an ad unit: a publisher number, a slash and a unit number, like \"ca-app-pub-123/456\"");
+                        break;
                     default:
                         problems.Add($"{source}: unknown setting '{p.Name}' is ignored.");
                         break;
                 }
             }
-            return settings with { App = app };
+            return settings with { App = app, Ads = ads };
         }
     }
 

@@ -31,6 +31,18 @@ public class LevelEffectsTests : ClassStateTest
         host.AssertNoExceptions();
     }
 
+    [Fact]
+    public void TheLevelCameraDrawsThroughTheEffects()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions(), GameScenes.Register);
+        host.Load("level_3");
+        host.Step(3);
+        var camera = host.Report()["rendering"]!["camera"]!;
+        Assert.Equal("Camera", camera["object"]!.GetValue<string>());
+        Assert.Equal(["MotionBlurEdge", "GlowEffect", "ColorCorrectionEffect"], camera["postProcesses"]!.AsArray().Select(n => n!.GetValue<string>()));
+        host.AssertNoExceptions();
+    }
+
     [Theory]
     [InlineData("level_1")]
     [InlineData("level_26")]

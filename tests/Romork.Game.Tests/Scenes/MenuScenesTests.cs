@@ -124,9 +124,13 @@ public class MenuScenesTests : ClassStateTest
         Assert.True(first.Object("reklamiste").ActiveSelf);
         Assert.Same(first.Object("banergizle"), first.Component<Romork.Game.Menus.TextureButtons.anasayfa>("elemanlar/buyuk").banergizle);
 
+        // Without a promotion server the panel takes itself away as it starts, and the page stays as it is.
         using var main = MenuHost.Start(MainPageScenes.MainPage);
-        Assert.False(main.Object("debe").ActiveSelf);
         Assert.NotNull(main.Component<TextureElement>("debe").Texture);
+        Assert.Same(main.Object("elemanlar"), main.Component<Romork.Game.Services.debe>("debe").elemanlar);
+        main.Step();
+        Assert.False(main.Object("debe").ActiveSelf);
+        Assert.True(main.Object("elemanlar").ActiveSelf);
         Assert.True(main.Object("reklamiste").ActiveSelf);
 
         using var startup = MenuHost.Start(StartupScene.Name, app: new AppSettings { ProbeUrl = LoopbackHttpServer.ClosedPortUrl() });

@@ -1,5 +1,6 @@
 using Romork.Game.LevelSelect;
 using Romork.Game.Play;
+using Romork.Game.Services;
 
 namespace Romork.Game.Tests.Support;
 
@@ -28,6 +29,8 @@ internal static class ClassState
         LoadLevelButton1.levels = LoadLevelButton1.InitialLevels();
         LoadLevelButton1.levelStars = LoadLevelButton1.InitialStars();
         LoadLevelButton1.totalLevels = 0;
+        r_reklamiste.reklamObjesi = null;
+        debe.goster = 1;
         Game.Vehicle.elfreni.durum = 0;
     }
 }

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Romork.Desktop.Tests.Support;
+using Romork.Engine.Desktop;
+using Romork.Engine.Rendering;
+using Romork.Game.Scenes;
+
+namespace Romork.Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public class LevelWindowTests(DisplayFixture display)
+{
+    [SkippableFact]
+    public void ALevelShowsAsphaltBesideTheStartGrassBesideTheYardAnOrangeConeAndABlueSky()
+    {
+        display.RequireDisplay();
+        using var host = new DesktopHost(new DesktopOptions
+        {
+            WindowWidth = Window.Width,
+            WindowHeight = Window.Height,
+            FixedFrameDuration = 1f / 60f,
+            LogToStderr = false,
+        });
+        GameScenes.Register(host.Engine);
+        // Level 5: the rig at the origin facing +z between two rows of cones (the first at (4.52, 0.4)),
+        // the yard's edge at about x = -11.
+        host.Load("level_5");
+        var image = host.Capture(10);
+        var camera = Camera.Active(host.Engine.Scenes.Current)!;
+
+        // Beside the truck's cab, seen over the trailer.
+        var (ax, ay) = Window.Pixel(camera, new Vector3(-3.2f, 0f, 6f));
+        var asphalt = image.GetPixel(ax, ay);
+        Assert.True(asphalt.R is > 50 and < 150 && Math.Abs(asphalt.R - asphalt.B) < 25 && Math.Abs(asphalt.G - asphalt.B) < 25, $"asphalt beside the start is {asphalt}");
+
+        var (gx, gy) = Window.Pixel(camera, new Vector3(-14f, 0f, -6f));
+        var grass = image.GetPixel(gx, gy);
+        Assert.True(grass.G > grass.R + 20 && grass.G > grass.B + 20, $"meadow beside the yard is {grass}");
+
+        var (cx, cy) = Window.Pixel(camera, new Vector3(4.52f, 0.2f, 0.4f));
+        var cone = image.GetPixel(cx, cy);
+        Assert.True(cone.R > 150 && cone.G is > 40 and < 150 && cone.B < 90, $"cone at ({cx}, {cy}) is {cone}");
+
+        // Above the horizon, clear of the buttons: the sky dome, already bluer than the haze at the
+        // horizon, which is also the clear colour (158, 194, 230) that shows where no dome is drawn.
+        var sky = image.GetPixel(320, 4);
+        Assert.True(sky.B > sky.R + 50 && sky.R < 150, $"sky is {sky}");
+        Assert.Empty(host.Engine.Log.Exceptions);
+        Assert.Equal(0, host.Engine.Log.ErrorCount);
+    }
+}
