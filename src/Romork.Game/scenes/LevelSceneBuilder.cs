@@ -21,7 +21,7 @@ public static class LevelSceneBuilder
 
     public static void Build(Scene scene, LevelDefinition level)
     {
-        LevelWorld.Build(scene, level);
+        var goal = LevelWorld.Build(scene, level);
         var hud = LevelHud.Build(scene, scene.CreateObject("HUD"), level.Time);
         LevelEffects.Attach(LevelCameras.Build(scene, level, hud.CameraButton));
         var manager = scene.CreateObject("LevelManager");
@@ -41,7 +41,7 @@ public static class LevelSceneBuilder
             m.starsResult = hud.Stars;
             m.resultLabel = hud.ResultLabel;
         });
-        LevelVehicles.Build(scene, level, hud.Driving, manager.GetComponent<LevelManager>()!);
+        LevelVehicles.Build(scene, level, hud.Driving, manager.GetComponent<LevelManager>()!, goal);
         scene.CreateObject("PauseMenu").AddComponent<pausemenu>(p => p.guitexture_pause = hud.PauseButton.GetComponent<Engine.Elements.TextureElement>());
         LevelDashboard.Add(scene, hud.Controls);
         scene.CreateObject("screen_shot").AddComponent<Services.screen_shot>();

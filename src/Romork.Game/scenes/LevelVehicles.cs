@@ -44,7 +44,8 @@ internal static class LevelVehicles
         return new Vector3(p.X, 0f, p.Y);
     }
 
-    public static MobileCarController Build(Scene scene, LevelDefinition level, LevelControls.Driving controls, LevelManager manager)
+    /// <param name="goal">the goal trigger; a pick-up's stays off until the trailer is on the fifth wheel</param>
+    public static MobileCarController Build(Scene scene, LevelDefinition level, LevelControls.Driving controls, LevelManager manager, SceneObject goal)
     {
         var models = new VehicleModels(scene);
         var skid = models.SkidTemplate();
@@ -75,18 +76,22 @@ internal static class LevelVehicles
             {
                 var pin = RigGeometry.KingPinOf(t.Pose);
                 trailer = VehicleFactory.CreateTrailer(scene, trailerSetup, new Vector3(pin.X, StandingLegLength + 0.02f, pin.Y), Yaw(t.Pose.Heading), TrailerName);
+                // The truck's frame passes under the pin before the fifth wheel gets there: the goal
+                // opens on coupling, so brushing the pin on the way in wins nothing.
+                goal.SetActive(false);
                 truck.Object.AddComponent<TrailerHitch>(h =>
                 {
                     h.trailer = trailer;
                     h.fifthWheel = tractorSetup.fifthWheel;
+                    h.goal = goal;
                 });
             }
             models.Trailer(trailer, trailerSetup, flatbed: level.Cargo is not null, skid);
             if (level.Cargo is { } cargo) Load(scene, models, trailer, trailerSetup, cargo, manager);
         }
 
-        var goal = level.GoalBody == GoalBody.Trailer && trailer is not null ? trailer.Object : truck.Object;
-        goal.AddComponent<arabacarpma>(a => a.levelManager = manager);
+        var goalBody = level.GoalBody == GoalBody.Trailer && trailer is not null ? trailer.Object : truck.Object;
+        goalBody.AddComponent<arabacarpma>(a => a.levelManager = manager);
         return truck;
     }
 

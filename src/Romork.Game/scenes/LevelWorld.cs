@@ -20,7 +20,8 @@ internal static class LevelWorld
     /// <summary>The goal trigger: a column at the bay's centre that the goal body has to cover.</summary>
     public static readonly Vector3 GoalTriggerSize = new(1f, 2f, 1f);
 
-    public static void Build(Scene scene, LevelDefinition level)
+    /// <returns>the goal trigger "WinPoint"</returns>
+    public static SceneObject Build(Scene scene, LevelDefinition level)
     {
         var world = scene.CreateObject("World");
         LevelSky.Build(scene, world, LevelGround.Yard(level).Center);
@@ -34,7 +35,8 @@ internal static class LevelWorld
         LevelGround.Build(scene, world, level, materials, paint, props);
 
         var bay = Place(scene.CreateObject("ParkingBay", world), level.Goal.Pose, 0f);
-        scene.CreateObject(ObjectNames.WinPoint, bay, new Vector3(0f, GoalTriggerSize.Y / 2f, 0f)).AddComponent<BoxCollider>(b =>
+        var goal = scene.CreateObject(ObjectNames.WinPoint, bay, new Vector3(0f, GoalTriggerSize.Y / 2f, 0f));
+        goal.AddComponent<BoxCollider>(b =>
         {
             b.Size = GoalTriggerSize;
             b.IsTrigger = true;
@@ -54,6 +56,7 @@ internal static class LevelWorld
         paint.Build(scene, look, "Paint");
         shade.Build(scene, look, "Shade");
         solids.Build(scene, look, "Solid");
+        return goal;
     }
 
     /// <summary>A gate: a post at each end and an arm that swings up about the road's direction from the left post.</summary>

@@ -22,12 +22,17 @@ public class TrailerHitch : Behaviour
     /// <summary>Height difference, m, within which the two couple.</summary>
     public float heightReach = 0.5f;
 
+    /// <summary>Switched on once the two couple: a pick-up's goal, which only a coupled truck may reach.</summary>
+    public SceneObject? goal;
+
     protected override void OnPhysicsStep()
     {
         if (trailer is null || trailer.Tractor is not null || GetComponent<CarController>() is not { trailer: null } tractor) return;
         var hitch = Transform.TransformPoint(fifthWheel);
         var pin = trailer.Transform.TransformPoint(trailer.kingpin);
         var across = new Vector2(hitch.X - pin.X, hitch.Z - pin.Z).Length();
-        if (across <= reach && MathF.Abs(hitch.Y - pin.Y) <= heightReach) VehicleFactory.Couple(tractor, trailer);
+        if (across > reach || MathF.Abs(hitch.Y - pin.Y) > heightReach) return;
+        VehicleFactory.Couple(tractor, trailer);
+        goal?.SetActive(true);
     }
 }

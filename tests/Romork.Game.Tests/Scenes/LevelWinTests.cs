@@ -2,6 +2,7 @@ using Romork.Engine.Hosting;
 using Romork.Game.Play;
 using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
+using Romork.Vehicle.Control;
 
 namespace Romork.Game.Tests.Scenes;
 
@@ -25,5 +26,7 @@ public class LevelWinTests : ClassStateTest
         var result = host.Component<Engine.Elements.TextElement>("HUD/GUIResults/ResultLabel").Text;
         var stars = host.Engine.Prefs.GetText(PrefKeys.LevelStar(number));
         Assert.True(stars is "1" or "2" or "3", $"level {number}: '{result}', {pilot.Status}");
+        // A pick-up is won with the trailer on the fifth wheel, not by the frame brushing past the pin.
+        if (level.Romorkgereklimi) Assert.NotNull(host.Component<Trailer>("Trailer").Tractor);
     }
 }
