@@ -18,6 +18,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopOptions _options;
     private readonly RaylibRenderer _renderer;
     private readonly FontLibrary _fonts;
+    private readonly KeyPressQueue _keyPresses = new();
     private int _frameRate;
     private bool _disposed;
 
@@ -48,8 +49,8 @@ public sealed class DesktopHost : IDisposable
         Engine.Graphics.Device = _renderer.Device;
         Engine.Application.Launcher = new SystemLinkLauncher();
         Engine.Renderer = _renderer;
-        Engine.Input.Sources.Add(new DesktopInput(Engine));
-        Engine.Input.Sources.Add(new VirtualFingers(Engine, new RaylibControls()));
+        Engine.Input.Sources.Add(new DesktopInput(Engine, _keyPresses));
+        Engine.Input.Sources.Add(new VirtualFingers(Engine, new RaylibControls(_keyPresses)));
         registerScenes?.Invoke(Engine);
     }
 
@@ -93,6 +94,7 @@ public sealed class DesktopHost : IDisposable
 
     private void RunFrame()
     {
+        _keyPresses.Refresh();
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         var (w, h) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (w > 0 && h > 0 && (w != Engine.Screen.Width || h != Engine.Screen.Height)) Engine.Screen.Resize(w, h);

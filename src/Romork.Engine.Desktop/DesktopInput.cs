@@ -11,7 +11,7 @@ namespace Romork.Engine.Desktop;
 /// on handheld platforms the left button is also finger 0 (began on press, moved while held, ended
 /// on release), as a phone's touch screen would report it.
 /// </summary>
-internal sealed class DesktopInput(GameEngine engine) : IInputSource
+internal sealed class DesktopInput(GameEngine engine, KeyPressQueue presses) : IInputSource
 {
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
@@ -22,7 +22,10 @@ internal sealed class DesktopInput(GameEngine engine) : IInputSource
     {
         Emit(ReadPointer(), engine.Platform.IsHandheld(), engine.Screen.Height, sink);
         foreach (var (key, rl) in KeyMap.Keys)
-            EmitKey(key, Raylib.IsKeyPressed(rl), Raylib.IsKeyPressedRepeat(rl), Raylib.IsKeyReleased(rl), sink);
+        {
+            var (pressed, released) = KeyPressQueue.Edges(Raylib.IsKeyPressed(rl), Raylib.IsKeyReleased(rl), Raylib.IsKeyDown(rl), presses.WasPressed(rl));
+            EmitKey(key, pressed, Raylib.IsKeyPressedRepeat(rl), released, sink);
+        }
         FeedText(sink);
     }
 

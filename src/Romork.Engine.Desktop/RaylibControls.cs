@@ -3,10 +3,13 @@ using Romork.Engine.Input;
 
 namespace Romork.Engine.Desktop;
 
-/// <summary>The keyboard and the first connected gamepad, as the virtual fingers read them.</summary>
-internal sealed class RaylibControls : IControlState
+/// <summary>
+/// The keyboard and the first connected gamepad, as the virtual fingers read them. A key pressed and
+/// let go within one frame counts as down for that frame, so a quick tap still taps.
+/// </summary>
+internal sealed class RaylibControls(KeyPressQueue presses) : IControlState
 {
-    public bool IsDown(Key key) => Raylib.IsKeyDown(KeyMap.ToRaylib(key));
+    public bool IsDown(Key key) => Raylib.IsKeyDown(KeyMap.ToRaylib(key)) || presses.WasPressed(KeyMap.ToRaylib(key));
 
     public bool IsDown(PadButton button) => Pad() is { } pad && Raylib.IsGamepadButtonDown(pad, KeyMap.ToRaylib(button));
 

@@ -101,4 +101,27 @@ public class InputMappingTests
         }
         Assert.Equal(expected, string.Join("|", seen));
     }
+
+    [Theory]
+    [InlineData(false, false, true, false, false, false)] // held since an earlier frame
+    [InlineData(true, false, true, true, true, false)] // pressed and still down
+    [InlineData(false, false, false, true, true, true)] // pressed and let go between two frames
+    [InlineData(false, true, false, false, false, true)] // let go
+    [InlineData(false, false, true, true, true, false)] // let go and pressed again between two frames
+    public void APressTheKeyStateMissedStillPresses(bool pressedEdge, bool releasedEdge, bool down, bool queued, bool pressed, bool released) =>
+        Assert.Equal((pressed, released), KeyPressQueue.Edges(pressedEdge, releasedEdge, down, queued));
+
+    [Fact]
+    public void AKeyTappedWithinOneFrameWentDownInThatFrame()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions());
+        host.Engine.Scenes.Register("s", _ => { });
+        host.Load("s");
+        var (pressed, released) = KeyPressQueue.Edges(false, false, false, true);
+        host.Engine.Input.Sources.Add(new KeyFrames([(pressed, false, released), (false, false, false)], Key.E));
+        host.Step();
+        Assert.True(host.Engine.Input.GetKeyDown(Key.E));
+        host.Step();
+        Assert.False(host.Engine.Input.GetKey(Key.E));
+    }
 }
