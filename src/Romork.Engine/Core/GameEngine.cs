@@ -126,6 +126,7 @@ public sealed partial class GameEngine : IDisposable
         Sequences.StopEverything();
         Timers.CancelEverything();
         _physicsAccumulator = 0;
+        Graphics.ResetSceneSettings();
         ResetSceneModules();
     }
 

@@ -24,7 +24,11 @@ public sealed class Graphics
 
     public IGraphicsDevice Device { get; set; } = NullGraphicsDevice.Instance;
 
-    public RenderSettings Settings { get; } = new();
+    /// <summary>The lighting of the current scene: ambient light and fog; each scene starts from the defaults.</summary>
+    public RenderSettings Settings { get; private set; } = new();
+
+    /// <summary>A scene's ambient light and fog end with it, so the next scene does not inherit them.</summary>
+    internal void ResetSceneSettings() => Settings = new RenderSettings();
 
     public bool SupportsImageEffects => Device.SupportsImageEffects;
 
