@@ -57,7 +57,8 @@ internal static class LevelHud
         var clock = Element(scene, root, "Clock", Boton.timer, Pictures.Clock, new Vector2(0.9f, 0.92f));
         var timerLabel = Text(scene, clock.Object, "TimerLabel", new Vector2(0.5f, 0.924f),
             startTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        var task = Text(scene, root, "GUITask", new Vector2(0.5f, 0.84f), "");
+        // With the driving controls, so it makes way for the result panel, whose top edge it would cross.
+        var task = Text(scene, controls, "GUITask", new Vector2(0.5f, 0.84f), "");
 
         var pause = Element(scene, root, "PauseButton", Boton.pause, Pictures.Pause).Object;
         var camera = Element(scene, root, "CameraButton", Boton.cameraa, Pictures.Camera).Object;

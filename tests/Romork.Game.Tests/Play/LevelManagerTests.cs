@@ -32,6 +32,7 @@ public class LevelManagerTests : ClassStateTest
         Assert.True(LevelManager.gameEnded);
         Assert.True(Shown(host, "HUD/GUIResults"));
         Assert.False(Shown(host, "HUD/GUIGameControls"));
+        Assert.False(Shown(host, "HUD/GUIGameControls/GUITask")); // it would cross the panel's top edge
         Assert.False(Shown(host, "HUD/GUIResults/NextButton"));
         Assert.False(Shown(host, "HUD/PauseButton"));
         Assert.False(Shown(host, "HUD/CameraButton"));
@@ -67,12 +68,12 @@ public class LevelManagerTests : ClassStateTest
         host.Step();
         Assert.False(LevelManager.gameEnded);
         Assert.True(LevelManager.requireTrailerToWin);
-        Assert.Equal("Task: Attach the trailer", Text(host, "HUD/GUITask"));
+        Assert.Equal("Task: Attach the trailer", Text(host, "HUD/GUIGameControls/GUITask"));
 
         using var park = GameHost.StartLevel(edit: d => d with { Romorkgereklimi = false });
         park.Step();
         Assert.False(LevelManager.requireTrailerToWin);
-        Assert.Equal("Task: Park in the parking zone", Text(park, "HUD/GUITask"));
+        Assert.Equal("Task: Park in the parking zone", Text(park, "HUD/GUIGameControls/GUITask"));
     }
 
     // Time left against thresholds 20 and 10: equal counts as reached.

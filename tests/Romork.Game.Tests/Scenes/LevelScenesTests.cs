@@ -44,7 +44,7 @@ public class LevelScenesTests : ClassStateTest
         Assert.True(host.Object("HUD/PauseButton").ActiveInHierarchy);
         Assert.False(host.Object("HUD/GUIResults").ActiveSelf);
         Assert.False(host.Object("HUD/reklamgosterr").ActiveSelf);
-        Assert.Equal("Task: Park in the parking zone", host.Component<Engine.Elements.TextElement>("HUD/GUITask").Text);
+        Assert.Equal("Task: Park in the parking zone", host.Component<Engine.Elements.TextElement>("HUD/GUIGameControls/GUITask").Text);
         // Laid out for the screen: the pause button in the top left corner.
         Assert.Equal(new Engine.Mathematics.Rect(2, 480 - 800 / 12f, 64, 64), host.Component<Engine.Elements.TextureElement>("HUD/PauseButton").PixelRect);
     }
