@@ -5,7 +5,6 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Romork.Engine.Core;
-using Romork.Engine.Desktop;
 using Romork.Engine.Rendering;
 using Romork.Engine.Rendering.Effects;
 using Romork.Game.Effects;
@@ -19,7 +18,7 @@ namespace Romork.Bench.Rendering;
 /// blur's cost is its row minus the row without effects. In process: the GL context is this thread's.
 /// </summary>
 [Config(typeof(Config))]
-public class MotionBlurBench : IDisposable
+public class MotionBlurBench : WindowBench
 {
     private sealed class Config : ManualConfig
     {
@@ -40,31 +39,13 @@ public class MotionBlurBench : IDisposable
         BlurGlowRamp,
     }
 
-    private DesktopHost? _host;
-
     [Params(Effects.None, Effects.Blur, Effects.BlurGlow, Effects.BlurRamp, Effects.BlurGlowRamp)]
     public Effects Chain;
 
-    [GlobalSetup]
-    public void Setup()
+    protected override string Register(GameEngine engine)
     {
-        var host = new DesktopHost(new DesktopOptions { WindowWidth = 1280, WindowHeight = 720, FixedFrameDuration = 1f / 60f, LogToStderr = false });
-        _host = host;
-        host.Engine.Scenes.Register("bench", Build);
-        host.Load("bench");
-        host.Engine.Time.TargetFrameRate = 100_000;
-        for (var i = 0; i < 10; i++) host.Step();
-    }
-
-    [Benchmark]
-    public void Frame() => _host!.Step();
-
-    [GlobalCleanup]
-    public void Dispose()
-    {
-        _host?.Dispose();
-        _host = null;
-        GC.SuppressFinalize(this);
+        engine.Scenes.Register("bench", Build);
+        return "bench";
     }
 
     /// <summary>Drives the camera forward at a steady 40 units per second, once a frame as the chase cameras move, so the blur works at most of its strength.</summary>
