@@ -22,8 +22,7 @@ public readonly record struct DashboardLayout(Rect Panel, Rect Tachometer, Rect 
 
     public static DashboardLayout For(int w, int h)
     {
-        // The steering wheel's square: H/1.7 on a side, 8 pixels from the left and bottom edges.
-        var left = 8f + h / 1.7f + Margin;
+        var left = kontrolmobile.SquareFor(h).XMax + Margin;
         var brake = ButtonLayout.For(Boton.fren, w, h)!.Value;
         var right = brake.X - Margin;
         var centre = (left + right) / 2f;

@@ -12,7 +12,6 @@ namespace Romork.Game.Scenes;
 internal static class LevelCameras
 {
     public const string CameraName = "Camera";
-    public const string TruckName = "Truck";
 
     /// <summary>Metres behind the truck: far enough behind a hitched trailer's tail that the whole rig shows above the dashboard.</summary>
     public const float ChaseDistance = 22f;
@@ -32,7 +31,7 @@ internal static class LevelCameras
             // Starts on the low view, so the button's first tap lifts it to the high one.
             c.height = camerakontrolondis.LowView;
         });
-        o.AddComponent<ChaseTargetByName>(f => f.targetName = TruckName);
+        o.AddComponent<ChaseTargetByName>(f => f.targetName = LevelVehicles.TruckName);
         RestPose(o.Transform, level.Truck, chase);
 
         cameraButton.AddComponent<camerakontrolondis>(k => k.anacamera = o);

@@ -15,13 +15,12 @@ namespace Romork.Game.Scenes;
 /// </summary>
 public static class LevelDashboard
 {
-    public const string TruckName = "Truck";
     public const string ObjectName = "Dashboard";
 
     public static DashBoard Add(Scene scene, SceneObject? controls)
     {
         var resources = scene.Engine.Resources;
-        var truck = scene.Find(TruckName);
+        var truck = scene.Find(LevelVehicles.TruckName);
         var o = scene.CreateObject(ObjectName, truck);
         var dash = o.AddComponent<DashBoard>(d =>
         {

@@ -58,7 +58,7 @@ internal static class LevelGround
         }
         Take(level.Truck.Position, RigGeometry.TruckLength / 2f);
         if (level.Trailer is { } trailer)
-            Take(trailer.Attached ? RigGeometry.HitchedTrailer(level.Truck, trailer.Pose.Heading).Position : trailer.Pose.Position, RigGeometry.TrailerLength / 2f);
+            Take(trailer.Pose.Position, RigGeometry.TrailerLength / 2f);
         foreach (var w in level.Solution) Take(w.Position, RigGeometry.TrailerLength / 2f);
         Take(level.Goal.Pose.Position, MathF.Max(level.Goal.Size.X, level.Goal.Size.Y) / 2f);
         foreach (var block in level.Forbidden) Take(block.Pose.Position, MathF.Max(block.Size.X, block.Size.Z) / 2f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
+using Romork.Game.Art;
 using Romork.Game.Play;
 
 namespace Romork.Game.Scenes;
@@ -11,24 +12,6 @@ namespace Romork.Game.Scenes;
 /// </summary>
 internal static class LevelHud
 {
-    /// <summary>Picture names the level screens use, by element.</summary>
-    public static class Pictures
-    {
-        public const string Throttle = "BotonGaz";
-        public const string Brake = "BotonFren";
-        public const string GearUp = "BotonVitesUp";
-        public const string GearDown = "BotonVitesDown";
-        public const string Handbrake = "BotonElfreni";
-        public const string Exit = "BotonCikis";
-        public const string Clock = "TimerBox";
-        public const string Pause = "BotonPause";
-        public const string Camera = "BotonCamera";
-        public const string ResultBox = "ResultPanel";
-        public const string Menu = "BotonMenu";
-        public const string Retry = "BotonRepetir";
-        public const string Next = "BotonSiguiente";
-    }
-
     public sealed record Elements(
         SceneObject Controls, SceneObject Results, SceneObject PauseButton, SceneObject CameraButton, SceneObject NextButton,
         TextElement TimerLabel, TextElement Task, TextureElement Stars, TextElement ResultLabel, LevelControls.Driving Driving);
@@ -43,35 +26,35 @@ internal static class LevelHud
         interstitial.SetActive(false);
 
         var controls = scene.CreateObject("GUIGameControls", root);
-        var throttle = Element(scene, controls, "Throttle", Boton.gaz, Pictures.Throttle);
-        var brake = Element(scene, controls, "Brake", Boton.fren, Pictures.Brake);
-        var gearUp = Element(scene, controls, "Gear", Boton.vites, Pictures.GearUp);
+        var throttle = Element(scene, controls, "Throttle", Boton.gaz, ArtNames.Throttle);
+        var brake = Element(scene, controls, "Brake", Boton.fren, ArtNames.Brake);
+        var gearUp = Element(scene, controls, "Gear", Boton.vites, ArtNames.GearUp);
         // Gear down beside gear up, one button's width to the left.
-        var gearDown = Element(scene, controls, "GearDown", Boton.vites, Pictures.GearDown, new Vector2(-1f / 6.7f, 0f));
+        var gearDown = Element(scene, controls, "GearDown", Boton.vites, ArtNames.GearDown, new Vector2(-1f / 6.7f, 0f));
         // Above the steering wheel, for the left thumb: the right side holds the pedals and the gears.
-        var handbrake = Element(scene, controls, "Handbrake", Boton.elfreni, Pictures.Handbrake, new Vector2(-0.678f, 0.22f));
-        Element(scene, controls, "Exit", Boton.cikis, Pictures.Exit);
+        var handbrake = Element(scene, controls, "Handbrake", Boton.elfreni, ArtNames.HandbrakeOff, new Vector2(-0.678f, 0.22f));
+        Element(scene, controls, "Exit", Boton.cikis, ArtNames.ButtonExit);
         var driving = LevelControls.Build(scene, controls, throttle, brake, handbrake, gearUp, gearDown);
 
         // The clock's box is laid out around its placement point: (0.9, 0.92) centres it at the top.
-        var clock = Element(scene, root, "Clock", Boton.timer, Pictures.Clock, new Vector2(0.9f, 0.92f));
+        var clock = Element(scene, root, "Clock", Boton.timer, ArtNames.TimerBox, new Vector2(0.9f, 0.92f));
         var timerLabel = Text(scene, clock.Object, "TimerLabel", new Vector2(0.5f, 0.924f),
             startTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
         // With the driving controls, so it makes way for the result panel, whose top edge it would cross.
         var task = Text(scene, controls, "GUITask", new Vector2(0.5f, 0.84f), "");
 
-        var pause = Element(scene, root, "PauseButton", Boton.pause, Pictures.Pause).Object;
-        var camera = Element(scene, root, "CameraButton", Boton.cameraa, Pictures.Camera).Object;
+        var pause = Element(scene, root, "PauseButton", Boton.pause, ArtNames.ButtonPause).Object;
+        var camera = Element(scene, root, "CameraButton", Boton.cameraa, ArtNames.ButtonCamera).Object;
         LevelControls.DeclareButtons(pause, camera);
 
         var results = scene.CreateObject("GUIResults", root);
-        Element(scene, results, "ResultBox", Boton.kutu, Pictures.ResultBox, depth: 1f);
+        Element(scene, results, "ResultBox", Boton.kutu, ArtNames.ResultPanel, depth: 1f);
         var stars = Element(scene, results, "Stars", Boton.yildiz, null, depth: 2f);
         // "ResultLabel" is the name the text layout looks for; it sits at 73 % of the screen height.
         var resultLabel = Text(scene, results, "ResultLabel", new Vector2(0.5f, 1f / 1.37f), "");
-        ScoreButton(scene, results, "MenuButton", Botton.menu, Pictures.Menu, interstitial);
-        ScoreButton(scene, results, "RetryButton", Botton.repetir, Pictures.Retry, interstitial);
-        var next = ScoreButton(scene, results, "NextButton", Botton.siguiente, Pictures.Next, interstitial);
+        ScoreButton(scene, results, "MenuButton", Botton.menu, ArtNames.ButtonMenu, interstitial);
+        ScoreButton(scene, results, "RetryButton", Botton.repetir, ArtNames.ButtonRetry, interstitial);
+        var next = ScoreButton(scene, results, "NextButton", Botton.siguiente, ArtNames.ButtonNext, interstitial);
         results.SetActive(false);
 
         return new Elements(controls, results, pause, camera, next, timerLabel, task, stars, resultLabel, driving);

@@ -1,4 +1,5 @@
 using Romork.Engine.Core;
+using Romork.Game.LevelSelect;
 using Romork.Game.Play;
 
 namespace Romork.Game.Scenes;
@@ -7,7 +8,7 @@ namespace Romork.Game.Scenes;
 public static class LevelSceneBuilder
 {
     /// <summary>Level files shipped with the game: levels/level_01.json to level_26.json.</summary>
-    public const int LevelCount = 26;
+    public const int LevelCount = GameManager.LevelCount;
 
     public static void Register(GameEngine engine)
     {

@@ -57,14 +57,14 @@ public class MobileCarController : CarController
         {
             if (t.Phase != TouchPhase.Ended)
             {
-                Hold(throttleButton, t, ref throttle);
-                Hold(brakeButton, t, ref brake);
-                Hold(handbrakeButton, t, ref handbrake);
+                if (Press(throttleButton, t)) throttle = 1f;
+                if (Press(brakeButton, t)) brake = 1f;
+                if (Press(handbrakeButton, t)) handbrake = 1f;
             }
             if (t.Phase == TouchPhase.Began)
             {
-                Tap(gearUpButton, t, ref gearUp);
-                Tap(gearDownButton, t, ref gearDown);
+                if (Press(gearUpButton, t)) gearUp = true;
+                if (Press(gearDownButton, t)) gearDown = true;
             }
         }
 
@@ -79,18 +79,12 @@ public class MobileCarController : CarController
         Release(gearDownButton, !gearDown);
     }
 
-    private static void Hold(TouchButton? button, Touch t, ref float value)
+    /// <summary>Whether the touch is on the button; a hit shows the button pressed.</summary>
+    private static bool Press(TouchButton? button, Touch t)
     {
-        if (button?.texture is not { } element || !element.HitTest(t.Position)) return;
-        value = 1f;
+        if (button?.texture is not { } element || !element.HitTest(t.Position)) return false;
         SetAlpha(element, PressedAlpha);
-    }
-
-    private static void Tap(TouchButton? button, Touch t, ref bool flag)
-    {
-        if (button?.texture is not { } element || !element.HitTest(t.Position)) return;
-        flag = true;
-        SetAlpha(element, PressedAlpha);
+        return true;
     }
 
     private static void Release(TouchButton? button, bool released)

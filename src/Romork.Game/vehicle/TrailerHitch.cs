@@ -25,9 +25,13 @@ public class TrailerHitch : Behaviour
     /// <summary>Switched on once the two couple: a pick-up's goal, which only a coupled truck may reach.</summary>
     public SceneObject? goal;
 
+    private CarController? tractor;
+
+    protected override void OnStart() => tractor = GetComponent<CarController>();
+
     protected override void OnPhysicsStep()
     {
-        if (trailer is null || trailer.Tractor is not null || GetComponent<CarController>() is not { trailer: null } tractor) return;
+        if (trailer is null || trailer.Tractor is not null || tractor is not { trailer: null }) return;
         var hitch = Transform.TransformPoint(fifthWheel);
         var pin = trailer.Transform.TransformPoint(trailer.kingpin);
         var across = new Vector2(hitch.X - pin.X, hitch.Z - pin.Z).Length();

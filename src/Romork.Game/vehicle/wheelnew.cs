@@ -2,6 +2,7 @@ using System.Numerics;
 using Romork.Engine.Core;
 using Romork.Engine.Mathematics;
 using Romork.Engine.Physics;
+using Romork.Vehicle.Control;
 
 namespace Romork.Game.Vehicle;
 
@@ -36,7 +37,7 @@ public class wheelnew : Behaviour
     {
         if (CorrespondingCollider is not { } wheel) return;
         var t = wheel.Transform;
-        var centre = t.TransformPoint(wheel.Center);
+        var centre = Chassis.Mount(wheel);
         var up = t.Up;
         // The wheel's own body is skipped: the ray starts inside its chassis.
         Transform.Position = Physics.RayCast(centre, -up, wheel.SuspensionDistance + wheel.Radius, out var hit, wheel.AttachedBody)

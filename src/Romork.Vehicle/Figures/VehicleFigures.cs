@@ -97,7 +97,7 @@ public static class VehicleFigures
         g.RunUntil(() => turned >= MathF.PI * 2.5f, 120f, () =>
         {
             Track();
-            var p = wheel.IsGrounded ? wheel.GroundHit.Point : Chassis(wheel);
+            var p = wheel.IsGrounded ? wheel.GroundHit.Point : Control.Chassis.Mount(wheel);
             min = Vector2.Min(min, new Vector2(p.X, p.Z));
             max = Vector2.Max(max, new Vector2(p.X, p.Z));
         });
@@ -128,8 +128,6 @@ public static class VehicleFigures
         });
         return (Flat(g.Position - from).Length(), high - low);
     }
-
-    private static Vector3 Chassis(Engine.Physics.SuspensionWheel w) => w.Transform.TransformPoint(w.Center);
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 

@@ -36,7 +36,7 @@ public class LevelCamerasTests : ClassStateTest
             LevelWorld.Build(s, level);
             var hud = LevelHud.Build(s, s.CreateObject("HUD"), level.Time);
             LevelCameras.Build(s, level, hud.CameraButton);
-            if (truck) standIn = s.CreateObject(LevelCameras.TruckName, null, new Vector3(level.Truck.Position.X, 1f, level.Truck.Position.Y));
+            if (truck) standIn = s.CreateObject(LevelVehicles.TruckName, null, new Vector3(level.Truck.Position.X, 1f, level.Truck.Position.Y));
         });
         return (host, standIn);
     }
@@ -85,7 +85,7 @@ public class LevelCamerasTests : ClassStateTest
         var keys = new Keys();
         host.Engine.Input.Sources.Add(new VirtualFingers(host.Engine, keys));
         var chase = host.Component<SmoothFollow3>(LevelCameras.CameraName);
-        var truck = host.Object(LevelCameras.TruckName);
+        var truck = host.Object(LevelVehicles.TruckName);
         host.Step(120);
         Assert.Same(truck.Transform, chase.target);
         Assert.Equal(LevelCameras.ChaseDistance, Behind(chase.Transform.Position, truck.Transform.Position, truck.Transform.EulerAngles.Y), 0.1f);

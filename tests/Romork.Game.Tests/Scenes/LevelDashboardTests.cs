@@ -50,8 +50,8 @@ public class LevelDashboardTests : ClassStateTest
     public void TheDashboardRidesOnTheTruckAndReadsItsController()
     {
         using var host = Level(1280, 720, withTruck: true);
-        var truck = host.Object(LevelDashboard.TruckName);
-        var dash = host.Component<DashBoard>(LevelDashboard.TruckName + "/" + LevelDashboard.ObjectName);
+        var truck = host.Object(LevelVehicles.TruckName);
+        var dash = host.Component<DashBoard>(LevelVehicles.TruckName + "/" + LevelDashboard.ObjectName);
         Assert.Same(truck.GetComponent<MobileCarController>(), dash.carController);
 
         var pass = host.Engine.Gui.LastPass;
