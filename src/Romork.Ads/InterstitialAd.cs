@@ -26,7 +26,7 @@ public sealed class InterstitialAd : AdBase
     public event Action? Closed;
     public event Action? Clicked;
 
-    public bool IsShowing { get; private set; }
+    public bool IsShowing => ReferenceEquals(Service.Showing, this);
 
     public InterstitialState State =>
         IsShowing ? InterstitialState.Showing
@@ -50,15 +50,10 @@ public sealed class InterstitialAd : AdBase
     internal void MarkOpened()
     {
         _shown = true;
-        IsShowing = true;
         Service.Raise(Opened);
     }
 
-    internal void MarkClosed()
-    {
-        IsShowing = false;
-        Service.Raise(Closed);
-    }
+    internal void MarkClosed() => Service.Raise(Closed);
 
     internal void MarkClicked() => Service.Raise(Clicked);
 }

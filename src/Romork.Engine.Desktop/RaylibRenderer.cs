@@ -71,7 +71,8 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
             return;
         }
         var (w, h) = (_engine.Screen.Width, _engine.Screen.Height);
-        if (PostProcessChain.Effects(camera).Count == 0)
+        var effects = PostProcessChain.Effects(camera);
+        if (effects.Count == 0)
         {
             Raylib.ClearBackground(RaylibConversions.ToRaylib(camera.ClearColor));
             _scene.Draw(camera, w, h);
@@ -84,7 +85,7 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         Raylib.ClearBackground(RaylibConversions.ToRaylib(camera.ClearColor));
         _scene.Draw(camera, w, h);
         Raylib.EndTextureMode();
-        PostProcessChain.Run(camera, source, destination);
+        PostProcessChain.Run(camera, effects, source, destination);
         Raylib.ClearBackground(Color.Black);
         Device.DrawToScreen(destination, w, h);
         graphics.ReleaseTemporary(source);

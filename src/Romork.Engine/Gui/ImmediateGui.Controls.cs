@@ -87,7 +87,7 @@ public sealed partial class ImmediateGui
     private void Record(GuiDrawKind kind, Rect rect, string? text, Texture? picture, GuiStyle style, bool active = false, int caret = -1)
     {
         RequireOwner();
-        _recording.Add((new GuiDrawCommand
+        _recording.Add(new GuiDrawCommand
         {
             Kind = kind,
             Rect = rect,
@@ -101,6 +101,6 @@ public sealed partial class ImmediateGui
             Depth = Depth,
             Active = active,
             Caret = caret,
-        }, _sequence++));
+        });
     }
 }

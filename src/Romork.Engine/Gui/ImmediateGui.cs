@@ -22,7 +22,7 @@ public sealed partial class ImmediateGui
     private readonly Dictionary<int, FocusType> _focusTypes = new();
     private readonly Dictionary<int, string> _names = new();
     private readonly List<(int Id, int Depth, int Sequence)> _candidates = new();
-    private List<(GuiDrawCommand Command, int Sequence)> _recording = new();
+    private List<GuiDrawCommand> _recording = new();
     private IReadOnlyList<GuiDrawCommand> _lastPass = [];
     private Scene? _scene;
     private Behaviour? _owner;
@@ -179,8 +179,8 @@ public sealed partial class ImmediateGui
             KeyboardControl = winner is { } w && _focusTypes.GetValueOrDefault(w) == FocusType.Keyboard ? w : 0;
         }
         else if (_pointer.Up || _pointer.Cancelled) _hot = 0;
-        // Stable: within one depth the commands keep the order they were drawn in.
-        _lastPass = _recording.OrderByDescending(r => r.Command.Depth).ThenBy(r => r.Sequence).Select(r => r.Command).ToList();
+        // OrderBy is stable: within one depth the commands keep the order they were drawn in.
+        _lastPass = _recording.OrderByDescending(r => r.Depth).ToList();
     }
 
     /// <summary>Control state belongs to a scene: a new scene starts with no hot, focused or named control.</summary>

@@ -16,16 +16,17 @@ public sealed class VirtualFingers(GameEngine engine, IControlState controls) : 
     public const float AxisDeadZone = 0.2f;
 
     private readonly Dictionary<VirtualFinger, State> _states = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<VirtualFinger> _seen = new(ReferenceEqualityComparer.Instance);
 
     public void Feed(int frame, IInputSink sink)
     {
         var dt = engine.Time.UnscaledDeltaTime;
-        var seen = new HashSet<VirtualFinger>(ReferenceEqualityComparer.Instance);
+        _seen.Clear();
         foreach (var o in engine.Scenes.Current.Objects)
         {
             foreach (var declaration in o.GetComponents<VirtualFinger>())
             {
-                seen.Add(declaration);
+                _seen.Add(declaration);
                 if (!_states.TryGetValue(declaration, out var state))
                 {
                     state = new State();
@@ -35,7 +36,8 @@ public sealed class VirtualFingers(GameEngine engine, IControlState controls) : 
             }
         }
         // Declarations of a scene that is gone: their fingers vanish with it.
-        foreach (var gone in _states.Keys.Where(k => !seen.Contains(k)).ToArray()) _states.Remove(gone);
+        if (_states.Count == _seen.Count) return;
+        foreach (var gone in _states.Keys.Where(k => !_seen.Contains(k)).ToArray()) _states.Remove(gone);
     }
 
     private void Act(VirtualFinger d, State s, float dt, IInputSink sink)
@@ -46,7 +48,7 @@ public sealed class VirtualFingers(GameEngine engine, IControlState controls) : 
             Lift(s, sink);
             return;
         }
-        var centre = new Vector2(rect.XMin + (rect.XMax - rect.XMin) / 2f, rect.YMin + (rect.YMax - rect.YMin) / 2f);
+        var centre = rect.Center;
         switch (d.Kind)
         {
             case VirtualFingerKind.Hold:

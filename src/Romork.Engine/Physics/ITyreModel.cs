@@ -36,9 +36,6 @@ public readonly record struct TyreContact(
 
     /// <summary>Slip ratio: slip speed over the ground speed, the ground speed taken as at least minSpeed (m/s) so it stays finite at rest.</summary>
     public float SlipRatio(float minSpeed) => LongitudinalSlipSpeed / MathF.Max(MathF.Abs(LongitudinalSpeed), MathF.Max(minSpeed, 1e-3f));
-
-    /// <summary>Slip angle in radians, + when the contact slides to the right.</summary>
-    public float SlipAngle => MathF.Atan2(LateralSpeed, MathF.Abs(LongitudinalSpeed));
 }
 
 /// <summary>Tyre force on the vehicle at the contact, N.</summary>

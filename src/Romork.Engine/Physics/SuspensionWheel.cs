@@ -120,12 +120,6 @@ public sealed class SuspensionWheel : Core.Behaviour
         bad = true;
     }
 
-    public bool TryGetGroundHit(out WheelHit hit)
-    {
-        hit = GroundHit;
-        return IsGrounded;
-    }
-
     /// <summary>
     /// Where the wheel's model goes: its centre one radius above the contact (or hanging at full travel),
     /// turned by the object's rotation, the steer angle and the spin.

@@ -13,9 +13,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static readonly Color Green = new(0f, 1f, 0f);
     public static readonly Color Blue = new(0f, 0f, 1f);
 
-    /// <summary>From 8-bit channels, as picture editors give them.</summary>
-    public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
-
     public Vector4 ToVector4() => new(R, G, B, A);
 
     public static Color Lerp(Color a, Color b, float t)

@@ -13,11 +13,13 @@ public sealed class HeadlessRenderer : IFrameRenderer
         // Behind an overlay that holds the screen the window draws none of the game, so no effect runs either.
         if (engine.Held) return;
         var camera = Camera.Active(engine.Scenes.Current);
-        if (camera is null || PostProcessChain.Effects(camera).Count == 0) return;
+        if (camera is null) return;
+        var effects = PostProcessChain.Effects(camera);
+        if (effects.Count == 0) return;
         var graphics = engine.Graphics;
         var source = graphics.GetTemporary(engine.Screen.Width, engine.Screen.Height, 24);
         var destination = graphics.GetTemporary(engine.Screen.Width, engine.Screen.Height);
-        PostProcessChain.Run(camera, source, destination);
+        PostProcessChain.Run(camera, effects, source, destination);
         graphics.ReleaseTemporary(source);
         graphics.ReleaseTemporary(destination);
     }

@@ -19,11 +19,13 @@ public static class PostProcessChain
     }
 
     /// <summary>Processes source into destination; without effects it is a plain copy.</summary>
-    public static void Run(Camera camera, RenderTexture source, RenderTexture destination)
+    public static void Run(Camera camera, RenderTexture source, RenderTexture destination) => Run(camera, Effects(camera), source, destination);
+
+    /// <summary>Processes source into destination through effects the caller has gathered this frame.</summary>
+    public static void Run(Camera camera, IReadOnlyList<IPostProcess> effects, RenderTexture source, RenderTexture destination)
     {
         var engine = camera.Engine;
         var graphics = engine.Graphics;
-        var effects = Effects(camera);
         if (effects.Count == 0)
         {
             graphics.Blit(source, destination);
