@@ -35,16 +35,15 @@ public class GameManager : LevelStoreMirror
     public bool karar;
 
     /// <summary>The lock-state text of a level (1-based); "locked" outside 1 to 26.</summary>
-    public static string EstadoNivel(int level) => level is >= 1 and <= LevelCount ? levels[level - 1] : "locked";
+    public static string EstadoNivel(int level) => At(levels, level, "locked");
 
     /// <summary>The star text of a level (1-based); "" outside 1 to 26.</summary>
-    public static string EstrellasNivel(int level) => level is >= 1 and <= LevelCount ? levelStars[level - 1] : "";
+    public static string EstrellasNivel(int level) => At(levelStars, level, "");
 
     /// <summary>The tables as the class initialiser sets them: level 1 unlocked, the rest locked, stars "0".</summary>
-    internal static string[] InitialLevels() =>
-        Enumerable.Range(1, LevelCount).Select(n => n == 1 ? PrefKeys.Unlocked : "locked").ToArray();
+    internal static string[] InitialLevels() => InitialLocks(LevelCount);
 
-    internal static string[] InitialStars() => Enumerable.Repeat("0", LevelCount).ToArray();
+    internal static string[] InitialStars() => InitialStarTexts(LevelCount);
 
     protected override void OnStart() => Refresh();
 

@@ -42,16 +42,15 @@ public abstract class LevelButtonFamily<TSelf> : LevelStoreMirror where TSelf : 
     private TextureElement? levelStarss;
 
     /// <summary>The lock-state text of a level of this class; "locked" outside its range.</summary>
-    public static string EstadoNivel(int level) => level >= 1 && level <= levels.Length ? levels[level - 1] : "locked";
+    public static string EstadoNivel(int level) => At(levels, level, "locked");
 
     /// <summary>The star text of a level of this class; empty outside its range.</summary>
-    public static string EstrellasNivel(int level) => level >= 1 && level <= levelStars.Length ? levelStars[level - 1] : "";
+    public static string EstrellasNivel(int level) => At(levelStars, level, "");
 
     /// <summary>The tables as the class initialiser sets them: level 1 unlocked, the rest locked, stars "0".</summary>
-    internal static string[] InitialLevels() =>
-        Enumerable.Range(1, TSelf.LevelCount).Select(n => n == 1 ? PrefKeys.Unlocked : "locked").ToArray();
+    internal static string[] InitialLevels() => InitialLocks(TSelf.LevelCount);
 
-    internal static string[] InitialStars() => Enumerable.Repeat("0", TSelf.LevelCount).ToArray();
+    internal static string[] InitialStars() => InitialStarTexts(TSelf.LevelCount);
 
     /// <summary>Hands the level over: "level_" and the number go to <see cref="GameManager.levelToLoad"/>, then "loading" loads.</summary>
     public virtual void CargarNivel(string levelToLoad)

@@ -26,6 +26,16 @@ public abstract class LevelStoreMirror : Behaviour
     private static readonly string[] LockKeys = Enumerable.Range(0, LoadLevelButton1.LevelCount + 1).Select(PrefKeys.Level).ToArray();
     private static readonly string[] StarKeys = Enumerable.Range(0, LoadLevelButton1.LevelCount + 1).Select(PrefKeys.LevelStar).ToArray();
 
+    /// <summary>A lock table as a class initialiser sets it: level 1 unlocked, the rest locked.</summary>
+    protected static string[] InitialLocks(int count) =>
+        Enumerable.Range(1, count).Select(n => n == 1 ? PrefKeys.Unlocked : "locked").ToArray();
+
+    /// <summary>A star table as a class initialiser sets it: "0" for every level.</summary>
+    protected static string[] InitialStarTexts(int count) => Enumerable.Repeat("0", count).ToArray();
+
+    /// <summary>Level n's entry of a table (from 1), or the given text outside it.</summary>
+    protected static string At(string[] table, int level, string outside) => level >= 1 && level <= table.Length ? table[level - 1] : outside;
+
     /// <summary>The per-level field that holds the lock state of level n, from 1.</summary>
     protected virtual ref string LevelReached(int n)
     {

@@ -36,12 +36,13 @@ public sealed class Trailer : Behaviour
 
     protected override void OnPhysicsStep()
     {
-        if (Tractor is not null || Body is not { } body) return;
-        var speed = Vector3.Dot(body.Velocity, Transform.Forward);
-        Chassis.Step(body, Time.DeltaTime, speed, new Chassis.BrakeCommand(parkingBrake, 0f, -1, StabilityBrake.None, -1, -1), aids: null);
+        if (Tractor is null) Step(Time.DeltaTime, parkingBrake, aids: null);
     }
 
-    internal void StepCoupled(float dt, float brake, DrivingAids aids)
+    internal void StepCoupled(float dt, float brake, DrivingAids aids) => Step(dt, brake, aids);
+
+    /// <summary>The trailer's axles for one step: standing alone on its parking brake, or braked and watched by its tractor.</summary>
+    private void Step(float dt, float brake, DrivingAids? aids)
     {
         if (Body is not { } body) return;
         var speed = Vector3.Dot(body.Velocity, Transform.Forward);

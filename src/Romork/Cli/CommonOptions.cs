@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Romork.Engine.Core;
+using Romork.Engine.Storage;
 using Romork.Settings;
 
 namespace Romork.Cli;
@@ -51,5 +52,29 @@ internal static class CommonOptions
         var settings = path is null ? new GameSettings() : Settings.SettingsFile.Load(path, problems);
         foreach (var p in problems) Console.Error.WriteLine("warning: " + p);
         return settings;
+    }
+
+    /// <summary>The data folder for the given one (the platform's default when null); false, with the reason on stderr, when there is none.</summary>
+    public static bool TryResolveDataFolder(string? dir, out string folder)
+    {
+        try
+        {
+            folder = DataFolder.Resolve(dir);
+            return true;
+        }
+        catch (DataFolderException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
+            folder = "";
+            return false;
+        }
+    }
+
+    /// <summary>Whether the scene can be loaded; otherwise says on stderr which ones can.</summary>
+    public static bool CheckScene(GameEngine engine, string name)
+    {
+        if (engine.Scenes.IsRegistered(name)) return true;
+        Console.Error.WriteLine($"Unknown scene '{name}'. Registered scenes: {string.Join(", ", engine.Scenes.Registered)}.");
+        return false;
     }
 }

@@ -3,7 +3,6 @@ using System.Text.Json;
 using Romork.Ads;
 using Romork.Engine.Core;
 using Romork.Engine.Hosting;
-using Romork.Engine.Storage;
 using Romork.Game.Scenes;
 
 namespace Romork.Cli;
@@ -43,15 +42,11 @@ internal static class HeadlessCommand
             var settings = CommonOptions.LoadSettings(result.GetValue(settingsFile), userFileByDefault: false);
             var size = result.GetValue(screen) ?? settings.Window;
             string? folder = null;
-            var dir = result.GetValue(dataDir) ?? settings.DataDir;
-            try
+            // Without a folder the run keeps a temporary one of its own.
+            if ((result.GetValue(dataDir) ?? settings.DataDir) is { } dir)
             {
-                if (dir is not null) folder = DataFolder.Resolve(dir);
-            }
-            catch (DataFolderException ex)
-            {
-                Console.Error.WriteLine(ex.Message);
-                return 2;
+                if (!CommonOptions.TryResolveDataFolder(dir, out var resolved)) return 2;
+                folder = resolved;
             }
             var options = new HeadlessOptions
             {
@@ -67,11 +62,7 @@ internal static class HeadlessCommand
             using var host = new HeadlessHost(options, GameScenes.Register);
             AdsService.Install(host.Engine, settings.Ads);
             var sceneName = result.GetValue(scene) ?? GameScenes.StartScene;
-            if (!host.Engine.Scenes.IsRegistered(sceneName))
-            {
-                Console.Error.WriteLine($"Unknown scene '{sceneName}'. Registered scenes: {string.Join(", ", host.Engine.Scenes.Registered)}.");
-                return 2;
-            }
+            if (!CommonOptions.CheckScene(host.Engine, sceneName)) return 2;
             host.Load(sceneName);
             var script = result.GetValue(input);
             if (script is not null && !LoadInputScript(script, host)) return 2;

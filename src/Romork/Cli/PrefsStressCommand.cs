@@ -50,16 +50,7 @@ public static class PrefsStressCommand
         cmd.Hidden = true;
         cmd.SetAction(result =>
         {
-            string folder;
-            try
-            {
-                folder = DataFolder.Resolve(result.GetValue(dataDir) ?? "");
-            }
-            catch (DataFolderException ex)
-            {
-                Console.Error.WriteLine(ex.Message);
-                return 2;
-            }
+            if (!CommonOptions.TryResolveDataFolder(result.GetValue(dataDir) ?? "", out var folder)) return 2;
             using var log = new Log(null, echoToStderr: true);
             var store = new PreferenceStore(folder, log);
             for (var set = SetsDone(store); ; set++)

@@ -2,7 +2,6 @@ using System.CommandLine;
 using Romork.Ads;
 using Romork.Engine.Core;
 using Romork.Engine.Desktop;
-using Romork.Engine.Storage;
 using Romork.Game.Scenes;
 
 namespace Romork.Cli;
@@ -34,16 +33,7 @@ internal static class WindowCommand
         root.SetAction(result =>
         {
             var settings = CommonOptions.LoadSettings(result.GetValue(settingsFile), userFileByDefault: true);
-            string folder;
-            try
-            {
-                folder = DataFolder.Resolve(result.GetValue(dataDir) ?? settings.DataDir);
-            }
-            catch (DataFolderException ex)
-            {
-                Console.Error.WriteLine(ex.Message);
-                return 2;
-            }
+            if (!CommonOptions.TryResolveDataFolder(result.GetValue(dataDir) ?? settings.DataDir, out var folder)) return 2;
             var size = result.GetValue(window) ?? settings.Window;
             var frameCount = result.GetValue(frames);
             var options = new DesktopOptions
@@ -77,11 +67,7 @@ internal static class WindowCommand
         using (host)
         {
             AdsService.Install(host.Engine, ads);
-            if (!host.Engine.Scenes.IsRegistered(sceneName))
-            {
-                Console.Error.WriteLine($"Unknown scene '{sceneName}'. Registered scenes: {string.Join(", ", host.Engine.Scenes.Registered)}.");
-                return 2;
-            }
+            if (!CommonOptions.CheckScene(host.Engine, sceneName)) return 2;
             host.Load(sceneName);
             if (screenshot is null)
             {
