@@ -22,18 +22,8 @@ public static class LoadingScene
         var screen = scene.Engine.Screen;
         MenuChrome.Background(scene);
         var side = screen.Height * 0.42f;
-        scene.CreateObject("LoadingPicture", null, new Vector3(0.5f, 0.55f, 1f)).AddComponent<TextureElement>(e =>
-        {
-            e.Texture = scene.Engine.Resources.LoadTexture(ArtNames.Loading);
-            e.PixelRect = new Rect(-side / 2, -side / 2, side, side);
-        });
-        var size = Math.Max(12, screen.Height / 14);
-        scene.CreateObject("LoadingText", null, new Vector3(0.5f, 0.2f, 2f)).AddComponent<TextElement>(t =>
-        {
-            t.Text = LoadingText;
-            t.FontSize = size;
-            t.Anchor = TextAnchor.MiddleCenter;
-        });
+        MenuElements.Centred(scene, "LoadingPicture", ArtNames.Loading, new Vector3(0.5f, 0.55f, 1f), side, side);
+        MenuElements.LoadingCaption(scene, "LoadingText", new Vector3(0.5f, 0.2f, 2f));
         scene.CreateObject("LoadLevel").AddComponent<LoadLevel>();
     }
 }

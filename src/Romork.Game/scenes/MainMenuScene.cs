@@ -42,18 +42,11 @@ public static class MainMenuScene
         scene.CreateObject("GameManager").AddComponent<GameManager>();
         scene.CreateObject("screen_shot").AddComponent<Services.screen_shot>();
         // The banner shows while the player picks a level; leaving switches on the object that hides it.
-        var banner = scene.CreateObject("banergizle");
-        AdsObjects.Banner(scene, banner);
-        banner.SetActive(false);
+        var banner = MenuElements.BannerHiding(scene);
 
         MenuChrome.Title(scene, "SELECT LEVEL");
-        var home = scene.CreateObject("Home", null, new Vector3(0f, 1f, ChromeDepth));
         var side = screen.Width / 13f;
-        home.AddComponent<TextureElement>(e =>
-        {
-            e.Texture = resources.LoadTexture(ArtNames.ButtonHome);
-            e.PixelRect = new Rect(side * 0.25f, -side * 1.2f, side, side);
-        });
+        var home = MenuElements.Picture(scene, "Home", ArtNames.ButtonHome, new Vector3(0f, 1f, ChromeDepth), new Rect(side * 0.25f, -side * 1.2f, side, side));
         home.AddComponent<ikincimenu>(m => m.banergizle = banner);
 
         var page1 = scene.CreateObject("Page1");

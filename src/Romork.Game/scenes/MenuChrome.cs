@@ -12,11 +12,7 @@ internal static class MenuChrome
     public static void Background(Scene scene)
     {
         var screen = scene.Engine.Screen;
-        scene.CreateObject("Background").AddComponent<TextureElement>(e =>
-        {
-            e.Texture = scene.Engine.Resources.LoadTexture(ArtNames.MenuBackground);
-            e.PixelRect = new Rect(0, 0, screen.Width, screen.Height);
-        });
+        MenuElements.Picture(scene, "Background", ArtNames.MenuBackground, Vector3.Zero, new Rect(0, 0, screen.Width, screen.Height));
     }
 
     /// <summary>A ribbon across the top centre with the title set on it.</summary>
@@ -26,12 +22,7 @@ internal static class MenuChrome
         var width = screen.Width * 0.3f;
         var height = width * 112f / 512f;
         var top = screen.Height * 0.02f;
-        var ribbon = scene.CreateObject("Title", null, new Vector3(0.5f, 1f, 4f));
-        ribbon.AddComponent<TextureElement>(e =>
-        {
-            e.Texture = scene.Engine.Resources.LoadTexture(ArtNames.TitleBanner);
-            e.PixelRect = new Rect(-width / 2, -top - height, width, height);
-        });
+        MenuElements.Picture(scene, "Title", ArtNames.TitleBanner, new Vector3(0.5f, 1f, 4f), new Rect(-width / 2, -top - height, width, height));
         var label = scene.CreateObject("TitleText", null, new Vector3(0.5f, 1f, 5f));
         var size = (int)(height * 0.5f);
         label.AddComponent<TextElement>(t =>

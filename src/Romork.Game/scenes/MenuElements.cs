@@ -25,6 +25,15 @@ internal static class MenuElements
     public static SceneObject Centred(Scene scene, string name, string picture, Vector3 placement, float width, float height, SceneObject? parent = null) =>
         Picture(scene, name, picture, placement, new Rect(-width / 2, -height / 2, width, height), parent);
 
+    /// <summary>"LOADING..." centred on its placement point, in a size that reads on any screen.</summary>
+    public static TextElement LoadingCaption(Scene scene, string name, Vector3 placement) =>
+        scene.CreateObject(name, null, placement).AddComponent<TextElement>(t =>
+        {
+            t.Text = LoadingScene.LoadingText;
+            t.FontSize = Math.Max(12, scene.Engine.Screen.Height / 14);
+            t.Anchor = TextAnchor.MiddleCenter;
+        });
+
     /// <summary>The round button in the top right corner that opens the name entry.</summary>
     public static SceneObject PlayerButton(Scene scene, SceneObject parent, float depth)
     {

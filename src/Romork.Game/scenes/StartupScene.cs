@@ -16,7 +16,6 @@ namespace Romork.Game.Scenes;
 public static class StartupScene
 {
     public const string Name = "startup";
-    public const string LoadingText = "LOADING...";
     public const string TitleText = "NEW FROM OUR STUDIO";
 
     public static void Register(GameEngine engine) => engine.Scenes.Register(Name, Build);
@@ -28,12 +27,7 @@ public static class StartupScene
         MenuChrome.Background(scene);
         var banner = MenuElements.BannerHiding(scene);
 
-        var loading = scene.CreateObject("loading", null, new Vector3(0.5f, 0.5f, 5f)).AddComponent<TextElement>(t =>
-        {
-            t.Text = LoadingText;
-            t.FontSize = Math.Max(12, screen.Height / 14);
-            t.Anchor = TextAnchor.MiddleCenter;
-        });
+        var loading = MenuElements.LoadingCaption(scene, "loading", new Vector3(0.5f, 0.5f, 5f));
         // The panel starts hidden; the probe shows it when the connection is there.
         var picture = MenuElements.Picture(scene, "resim", ArtNames.StartupPoster, new Vector3(0f, 0f, 1f), new Rect(0, 0, w / 1.4f, h / 1.6f));
         picture.SetActive(false);
