@@ -44,8 +44,8 @@ internal sealed class ElementDrawer(GameEngine engine, GpuCache<Resources.Textur
     {
         if (string.IsNullOrEmpty(e.Text)) return;
         var font = fonts.Get(e.FontSize);
-        var size = fonts.SizeOf(e.FontSize);
-        var spacing = font.Spacing(size);
+        var size = font.Size;
+        var spacing = font.Spacing;
         var p = e.ScreenPoint;
         var (fx, fy) = e.Anchor.Fraction();
         var box = fx == 0f && fy == 0f ? Vector2.Zero : Raylib.MeasureTextEx(font.Font, e.Text, size, spacing);

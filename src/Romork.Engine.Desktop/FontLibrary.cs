@@ -42,15 +42,15 @@ internal sealed class FontLibrary : IDisposable
 
     private LoadedFont Load(int size)
     {
-        if (_path is null) return new LoadedFont(Raylib.GetFontDefault(), Owned: false);
+        if (_path is null) return new LoadedFont(Raylib.GetFontDefault(), Owned: false, size);
         var font = Raylib.LoadFontEx(_path, size, Codepoints, Codepoints.Length);
         if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
             _log.Error($"Font '{_path}' did not load at {size} px; using raylib's built-in font.");
-            return new LoadedFont(Raylib.GetFontDefault(), Owned: false);
+            return new LoadedFont(Raylib.GetFontDefault(), Owned: false, size);
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new LoadedFont(font, Owned: true);
+        return new LoadedFont(font, Owned: true, size);
     }
 
     /// <summary>Printable ASCII, Latin-1 and Latin Extended-A (Turkish, German), and Cyrillic letters.</summary>
@@ -73,8 +73,8 @@ internal sealed class FontLibrary : IDisposable
     }
 }
 
-/// <summary>A font at one size; raylib's built-in font wants a little spacing between glyphs.</summary>
-internal readonly record struct LoadedFont(Font Font, bool Owned)
+/// <summary>A font at one pixel size; raylib's built-in font wants a little spacing between glyphs.</summary>
+internal readonly record struct LoadedFont(Font Font, bool Owned, int Size)
 {
-    public float Spacing(float size) => Owned ? 0f : size / 10f;
+    public float Spacing => Owned ? 0f : Size / 10f;
 }

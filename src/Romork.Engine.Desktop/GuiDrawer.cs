@@ -113,8 +113,8 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
         var (rect, _, _) = RaylibConversions.GuiToWindow(r);
         if (string.IsNullOrEmpty(c.Text)) return (rect.X + Padding, rect.Y + Padding, fonts.SizeOf(c.FontSize));
         var font = fonts.Get(c.FontSize);
-        float size = fonts.SizeOf(c.FontSize);
-        var spacing = font.Spacing(size);
+        float size = font.Size;
+        var spacing = font.Spacing;
         var lines = wrap ? Wrap(c.Text, font, size, spacing, rect.Width - 2 * Padding) : [c.Text];
         var lineHeight = size * 1.15f;
         var blockHeight = lineHeight * lines.Count - (lineHeight - size);
@@ -145,7 +145,7 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
     {
         var font = fonts.Get(c.FontSize);
         var before = (c.Text ?? "")[..Math.Min(c.Caret, c.Text?.Length ?? 0)];
-        var cx = x + (before.Length == 0 ? 0f : Raylib.MeasureTextEx(font.Font, before, size, font.Spacing(size)).X) + 1f;
+        var cx = x + (before.Length == 0 ? 0f : Raylib.MeasureTextEx(font.Font, before, size, font.Spacing).X) + 1f;
         Raylib.DrawRectangleRec(new Rectangle(MathF.Round(cx), y, 2f, size), RaylibConversions.ToRaylib(FieldText));
     }
 

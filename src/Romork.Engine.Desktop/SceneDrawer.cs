@@ -89,13 +89,13 @@ internal sealed unsafe class SceneDrawer(GameEngine engine, ShaderCache shaders,
             {
                 if (!t.IsActiveAndEnabled || string.IsNullOrEmpty(t.Text)) continue;
                 var font = fonts.Get(t.FontSize);
-                var size = fonts.SizeOf(t.FontSize);
-                var extent = Raylib.MeasureTextEx(font.Font, t.Text, size, font.Spacing(size));
+                var size = font.Size;
+                var extent = Raylib.MeasureTextEx(font.Font, t.Text, size, font.Spacing);
                 // Glyphs are laid out y down in pixels; flip them up and scale pixels to world units.
                 var glyphs = Matrix4x4.CreateTranslation(-extent.X / 2f, -extent.Y / 2f, 0f) * Matrix4x4.CreateScale(t.CharacterSize, -t.CharacterSize, 1f);
                 Rlgl.PushMatrix();
                 Rlgl.MultMatrixf(RaylibConversions.ToRaylib(glyphs * t.Transform.LocalToWorld * RaylibConversions.Handedness));
-                Raylib.DrawTextEx(font.Font, t.Text, Vector2.Zero, size, font.Spacing(size), RaylibConversions.ToRaylib(t.Color));
+                Raylib.DrawTextEx(font.Font, t.Text, Vector2.Zero, size, font.Spacing, RaylibConversions.ToRaylib(t.Color));
                 Rlgl.PopMatrix();
             }
         }
