@@ -12,6 +12,6 @@ internal static class MenuArt
         foreach (var button in MenuButtonArt.All(face)) yield return button;
         foreach (var promo in PromoArt.All(face)) yield return promo;
         foreach (var flag in FlagArt.All(face)) yield return flag;
-        yield return Picture.Render(ArtNames.Truck, 600, 250, c => TruckArt.Draw(c, 0, 0, 1f));
+        yield return Picture.Render(ArtNames.Truck, (int)TruckArt.Width, (int)TruckArt.Height, c => TruckArt.Draw(c, 0, 0, 1f));
     }
 }

@@ -27,7 +27,7 @@ public static class EntryPageScene
         MenuChrome.Title(scene, english ? "WELCOME" : "HOŞ GELDİN");
 
         var truckWidth = w * 0.42f;
-        var truck = MenuElements.Centred(scene, "kamyon", ArtNames.Truck, new Vector3(0.3f, 0.42f, 1f), truckWidth, truckWidth * 250f / 600f);
+        var truck = MenuElements.Centred(scene, "kamyon", ArtNames.Truck, new Vector3(0.3f, 0.42f, 1f), truckWidth, MenuElements.HeightFor(scene, ArtNames.Truck, truckWidth));
         var loading = MenuElements.Centred(scene, "yuklen", ArtNames.Loading, new Vector3(0.5f, 0.5f, 3f), h * 0.42f, h * 0.42f)
             .GetComponent<TextureElement>()!;
         loading.Enabled = false;

@@ -22,7 +22,7 @@ public static class LanguagePageScene
         var h = scene.Engine.Screen.Height;
         MenuChrome.Background(scene);
         MenuChrome.Title(scene, english ? "LANGUAGE" : "DİL SEÇİMİ");
-        var (width, height) = (h * 0.5f, h * 0.5f * 250f / 300f);
+        var (width, height) = (h * 0.5f, MenuElements.HeightFor(scene, ArtNames.FlagEnglish, h * 0.5f));
         Flag(scene, "English", ArtNames.FlagEnglish, 0.34f, width, height, LanguageButton.English);
         Flag(scene, "Turkish", ArtNames.FlagTurkish, 0.66f, width, height, LanguageButton.Turkish);
     }

@@ -20,7 +20,7 @@ internal static class MenuChrome
     {
         var screen = scene.Engine.Screen;
         var width = screen.Width * 0.3f;
-        var height = width * 112f / 512f;
+        var height = MenuElements.HeightFor(scene, ArtNames.TitleBanner, width);
         var top = screen.Height * 0.02f;
         MenuElements.Picture(scene, "Title", ArtNames.TitleBanner, new Vector3(0.5f, 1f, 4f), new Rect(-width / 2, -top - height, width, height));
         var label = scene.CreateObject("TitleText", null, new Vector3(0.5f, 1f, 5f));

@@ -21,6 +21,10 @@ internal static class MenuElements
         return o;
     }
 
+    /// <summary>The height that keeps a picture's proportions at the given width; 0 for a missing picture.</summary>
+    public static float HeightFor(Scene scene, string picture, float width) =>
+        scene.Engine.Resources.LoadTexture(picture) is { Width: > 0 } t ? width * t.Height / t.Width : 0f;
+
     /// <summary>A picture centred on its placement point.</summary>
     public static SceneObject Centred(Scene scene, string name, string picture, Vector3 placement, float width, float height, SceneObject? parent = null) =>
         Picture(scene, name, picture, placement, new Rect(-width / 2, -height / 2, width, height), parent);

@@ -63,7 +63,7 @@ public static class NameEntryScene
         MenuElements.Picture(scene, "Back", ArtNames.ButtonMenu, new Vector3(0f, 1f, 4f), new Engine.Mathematics.Rect(side * 0.15f, -side * 1.15f, side, side))
             .AddComponent<anamenuyadon>();
         var truckWidth = screen.Width * 0.26f;
-        MenuElements.Centred(scene, "Truck", ArtNames.Truck, new Vector3(0.27f, 0.15f, 1f), truckWidth, truckWidth * 250f / 600f);
+        MenuElements.Centred(scene, "Truck", ArtNames.Truck, new Vector3(0.27f, 0.15f, 1f), truckWidth, MenuElements.HeightFor(scene, ArtNames.Truck, truckWidth));
         scene.CreateObject("yaziyaz").AddComponent<yaziyaz>(y => y.pano = board);
     }
 }
