@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Text.Json;
 using Romork.Ads;
+using Romork.Engine.Audio;
 using Romork.Engine.Core;
 using Romork.Engine.Hosting;
 using Romork.Game.Scenes;
@@ -22,10 +23,11 @@ internal static class HeadlessCommand
         var seed = CommonOptions.Seed();
         var settingsFile = CommonOptions.SettingsFile();
         var input = new Option<string?>("--input") { Description = "Input script: JSON lines, each with a 0-based frame and one event (see docs/headless.md)." };
+        var audioOut = new Option<string?>("--audio-out") { Description = "Record the game's sound, one frame's worth per frame, to this WAV file." };
 
         var cmd = new Command("headless", "Run the game without a window for a number of frames.")
         {
-            scene, frames, screen, dt, platform, dataDir, report, seed, input, settingsFile,
+            scene, frames, screen, dt, platform, dataDir, report, seed, input, settingsFile, audioOut,
         };
         frames.Validators.Add(r =>
         {
@@ -54,6 +56,7 @@ internal static class HeadlessCommand
                 ScreenHeight = size.H,
                 Platform = result.GetValue(platform) ?? settings.Platform,
                 App = settings.App,
+                Audio = settings.Audio,
                 DataFolder = folder,
                 FrameDuration = result.GetValue(dt),
                 Seed = result.GetValue(seed) ?? 1,
@@ -61,12 +64,23 @@ internal static class HeadlessCommand
             };
             using var host = new HeadlessHost(options, GameScenes.Register);
             AdsService.Install(host.Engine, settings.Ads);
+            var recording = result.GetValue(audioOut);
+            // The file is opened before the run, so a bad path stops it before any frame.
+            using var wav = recording is null ? null : CreateRecording(recording);
+            if (recording is not null && wav is null) return 2;
+            var recorder = wav is null ? null : new AudioRecorder();
+            host.Engine.Audio.Output = recorder;
             var sceneName = result.GetValue(scene) ?? GameScenes.StartScene;
             if (!CommonOptions.CheckScene(host.Engine, sceneName)) return 2;
             host.Load(sceneName);
             var script = result.GetValue(input);
             if (script is not null && !LoadInputScript(script, host)) return 2;
             host.Step(result.GetValue(frames));
+            if (recorder is not null)
+            {
+                WavFile.Write(wav!, recorder.Samples, AudioMixer.SampleRate);
+                Console.Error.WriteLine($"Saved {recorder.Samples.Count / (float)AudioMixer.SampleRate:0.0} s of sound to {wav!.Name}");
+            }
             var json = host.Report().ToJsonString(HeadlessReport.Indented);
             var target = result.GetValue(report);
             if (target is null) return 0;
@@ -75,6 +89,19 @@ internal static class HeadlessCommand
             return 0;
         });
         return cmd;
+    }
+
+    private static FileStream? CreateRecording(string path)
+    {
+        try
+        {
+            return File.Create(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Cannot write the sound to '{path}': {ex.Message}");
+            return null;
+        }
     }
 
     private static bool LoadInputScript(string path, HeadlessHost host)
