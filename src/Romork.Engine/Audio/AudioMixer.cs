@@ -76,6 +76,13 @@ public sealed class AudioMixer
             if (_clips[i].Bus == AudioBus.World) _clips[i] = default;
     }
 
+    /// <summary>Drops every voice and clip of both buses.</summary>
+    public void StopAll()
+    {
+        _voices.Clear();
+        Array.Clear(_clips);
+    }
+
     /// <summary>Renders the next samples of the mix, each in −1..1.</summary>
     public void Render(Span<float> output)
     {

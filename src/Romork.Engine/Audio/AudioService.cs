@@ -49,6 +49,15 @@ public sealed class AudioService
     {
         Mixer.WorldPaused = _engine.Held || _engine.Time.TimeScale <= 0f;
         Mixer.Gain = MasterGain;
-        Output?.Pump(Mixer, unscaledDeltaTime);
+        try
+        {
+            Output?.Pump(Mixer, unscaledDeltaTime);
+        }
+        catch (Exception ex)
+        {
+            // A faulty sound must not take the game down: it and everything else playing go quiet.
+            _engine.Log.Exception(ex, "mixing the sound");
+            Mixer.StopAll();
+        }
     }
 }

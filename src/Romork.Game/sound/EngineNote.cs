@@ -21,6 +21,8 @@ public sealed class EngineNote : Voice
     private static readonly float[] Light = Table([1f, 0.42f, 0.3f, 0.2f, 0.14f, 0.1f, 0.07f, 0.05f, 0.035f, 0.025f]);
     private static readonly float[] Heavy = Table([1f, 0.62f, 0.5f, 0.4f, 0.32f, 0.25f, 0.2f, 0.15f, 0.12f, 0.09f, 0.07f, 0.05f]);
 
+    private static readonly float[] Sine = Table([1f]);
+
     private static readonly float Follow = 1f - MathF.Exp(-1f / (Glide * AudioMixer.SampleRate));
 
     /// <summary>Engine speed, rpm.</summary>
@@ -53,19 +55,22 @@ public sealed class EngineNote : Voice
             _load += (load - _load) * Follow;
             _level += (level - _level) * Follow;
             var f = FiringFrequency(_rpm) / AudioMixer.SampleRate;
+            // Below 10000 rpm a step is far less than a cycle, so one wrap is enough.
             _phase += f;
-            _phase -= Math.Floor(_phase);
+            if (_phase >= 1.0) _phase -= 1.0;
             _halfPhase += f * 0.5;
-            _halfPhase -= Math.Floor(_halfPhase);
+            if (_halfPhase >= 1.0) _halfPhase -= 1.0;
 
-            var at = (float)(_phase * TableSize);
-            var k = (int)at;
-            var frac = at - k;
+            var at = _phase * TableSize;
+            var whole = (int)at;
+            var frac = (float)(at - whole);
+            // A phase a hair below 1 can round up to the table's length.
+            var k = whole & (TableSize - 1);
             var next = (k + 1) & (TableSize - 1);
             var light = Light[k] + (Light[next] - Light[k]) * frac;
             var heavy = Heavy[k] + (Heavy[next] - Heavy[k]) * frac;
             var tone = light + (heavy - light) * _load;
-            var throb = 0.12f * MathF.Sin((float)(2.0 * Math.PI * _halfPhase));
+            var throb = 0.12f * Sine[(int)(_halfPhase * TableSize) & (TableSize - 1)];
 
             // Each firing starts a burst of noise that dies away before the next.
             var pulse = 1f - (float)_phase;

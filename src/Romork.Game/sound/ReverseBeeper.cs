@@ -35,9 +35,10 @@ public sealed class ReverseBeeper : Voice
             _position = (_position + 1) % Period;
             _gate += ((open ? 1f : 0f) - _gate) * Follow;
             _phase += Pitch / AudioMixer.SampleRate;
-            _phase -= Math.Floor(_phase);
-            var x = (float)(2.0 * Math.PI * _phase);
-            buffer[i] += 0.26f * _gate * (MathF.Sin(x) + 0.3f * MathF.Sin(3f * x));
+            if (_phase >= 1.0) _phase -= 1.0;
+            // sin 3x = 3 sin x − 4 sin³ x: the third harmonic without a second sine.
+            var s = MathF.Sin((float)(2.0 * Math.PI * _phase));
+            buffer[i] += 0.26f * _gate * (s + 0.3f * (3f * s - 4f * s * s * s));
         }
     }
 }

@@ -23,13 +23,14 @@ public sealed class TyreSqueal : Voice
             _amount = 0f;
             return;
         }
+        // The whistle wavers at 5.3 Hz; following it once a block is fine enough.
+        _wobble = (_wobble + 5.3 * buffer.Length / AudioMixer.SampleRate) % 1.0;
+        var step = (880.0 + 140.0 * Math.Sin(2.0 * Math.PI * _wobble) + 300.0 * _amount) / AudioMixer.SampleRate;
         for (var i = 0; i < buffer.Length; i++)
         {
             _amount += (target - _amount) * Follow;
-            _wobble += 5.3 / AudioMixer.SampleRate;
-            var f = 880.0 + 140.0 * Math.Sin(2.0 * Math.PI * _wobble) + 300.0 * _amount;
-            _phase += f / AudioMixer.SampleRate;
-            _phase -= Math.Floor(_phase);
+            _phase += step;
+            if (_phase >= 1.0) _phase -= 1.0;
             _band.Process(_noise.Next());
             var gain = _amount * _amount;
             buffer[i] += gain * (0.22f * MathF.Sin((float)(2.0 * Math.PI * _phase)) + 0.4f * _band.Band);

@@ -22,6 +22,11 @@ public class AudioMixerTests
         }
     }
 
+    private sealed class Faulty : Voice
+    {
+        public override void Mix(Span<float> buffer) => throw new InvalidOperationException("broken voice");
+    }
+
     private static float[] Render(AudioMixer mixer, int samples)
     {
         var buffer = new float[samples];
@@ -108,5 +113,19 @@ public class AudioMixerTests
         host.Engine.Audio.Add(new Constant(0.4f, AudioBus.Interface));
         host.Step(3);
         Assert.Equal(0.4f * gain, recorder.Samples[^1], 4);
+    }
+
+    [Fact]
+    public void AVoiceThatFailsIsLoggedAndSilencedAndTheGameGoesOn()
+    {
+        using var host = TestEngine.Start(_ => { });
+        var recorder = new AudioRecorder();
+        host.Engine.Audio.Output = recorder;
+        host.Engine.Audio.Add(new Faulty());
+        host.Step(3);
+        Assert.Equal(3, host.Engine.Time.FrameCount);
+        Assert.Contains(host.Engine.Log.Exceptions, e => e.Contains("broken voice"));
+        Assert.Empty(host.Engine.Audio.Mixer.Voices);
+        Assert.Equal(0f, recorder.Samples[^1]);
     }
 }
