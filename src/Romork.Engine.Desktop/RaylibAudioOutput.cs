@@ -30,10 +30,13 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the default device; null, with one log line, when there is none (as under Xvfb).</summary>
     public static RaylibAudioOutput? Open(Log log)
     {
-        // raylib reports a missing device in several lines of its own; ours is the one that matters.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.InitAudioDevice();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (AudioDeviceCheck.MayHaveDevice(Environment.GetEnvironmentVariable, p => Path.Exists(p)))
+        {
+            // raylib reports a missing device in several lines of its own; ours is the one that matters.
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Info("No audio device: the game runs silent.");
