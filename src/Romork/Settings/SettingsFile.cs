@@ -78,7 +78,7 @@ public static class SettingsFile
                 {
                     case "window":
                         if (v.ValueKind == JsonValueKind.String && SizeText.TryParse(v.GetString()!, out var size)) settings = settings with { Window = size };
-                        else Bad("must be a size like \"1280x720\"");
+                        else Bad($"must be {SizeText.Rule}");
                         break;
                     case "fullscreen":
                         if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) settings = settings with { Fullscreen = v.GetBoolean() };
@@ -89,7 +89,7 @@ public static class SettingsFile
                         else Bad("must be android, iphone, desktop or editor");
                         break;
                     case "dataDir":
-                        if (v.ValueKind == JsonValueKind.String && Path.IsPathFullyQualified(v.GetString()!)) settings = settings with { DataDir = v.GetString() };
+                        if (v.ValueKind == JsonValueKind.String && Path.IsPathFullyQualified(v.GetString()!) && !v.GetString()!.Contains('\0', StringComparison.Ordinal)) settings = settings with { DataDir = v.GetString() };
                         else Bad("must be an absolute folder");
                         break;
                     case "qualityLevel":
