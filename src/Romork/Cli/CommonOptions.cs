@@ -47,7 +47,7 @@ internal static class CommonOptions
     public static GameSettings LoadSettings(string? path, bool userFileByDefault)
     {
         var problems = new List<string>();
-        if (path is not null && !File.Exists(path)) problems.Add($"{path}: no such settings file; using the default settings.");
+        if (path is not null && !Path.Exists(path)) problems.Add($"{path}: no such settings file; using the default settings.");
         path ??= userFileByDefault ? Settings.SettingsFile.DefaultPath(Environment.GetEnvironmentVariable) : null;
         var settings = path is null ? new GameSettings() : Settings.SettingsFile.Load(path, problems);
         foreach (var p in problems) Console.Error.WriteLine("warning: " + p);
