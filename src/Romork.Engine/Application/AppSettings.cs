@@ -26,7 +26,7 @@ public sealed record AppSettings
     /// <summary>Host name of the phone store whose publisher page the entry pages open.</summary>
     public string PhoneStoreWebHost { get; init; } = DefaultPhoneStoreWebHost;
 
-    /// <summary>Longest wait for response headers, and for each read of a body (a stalled body fails).</summary>
+    /// <summary>Longest time of a whole request, redirects, headers and body together (a stalled or trickling body fails).</summary>
     public TimeSpan HttpTimeout { get; init; } = DefaultHttpTimeout;
 
     /// <summary>Plain-HTTP address of a well-known site whose answer tells that the internet is reachable.</summary>
