@@ -131,6 +131,8 @@ public sealed class HttpDownloadTests : IDisposable
 
         Assert.NotEqual("", op.Error);
         Assert.Contains(fragment, op.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain(op.Error, Diagnostics.LogText.IsUnprintable);
+        Assert.DoesNotContain("unexpected", op.Error, StringComparison.Ordinal);
         if (op is HttpTextOperation text) Assert.Equal("", text.Text);
         if (op is HttpPictureOperation pic) Assert.Null(pic.Picture);
         Assert.Equal(op.Error, host.Engine.Http.Records[^1].Error);
