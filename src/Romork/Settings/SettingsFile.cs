@@ -135,7 +135,7 @@ public static class SettingsFile
                         else Bad("must be an ad unit: a publisher number, a slash and a unit number, like \"ca-app-pub-123/456\"");
                         break;
                     default:
-                        problems.Add($"{source}: unknown setting '{p.Name}' is ignored.");
+                        problems.Add($"{source}: unknown setting '{Engine.Diagnostics.LogText.Quote(p.Name)}' is ignored.");
                         break;
                 }
             }
