@@ -15,6 +15,7 @@ public static class RomorkCommandLine
         root.Subcommands.Add(VehicleFiguresCommand.Build());
         root.Subcommands.Add(PrefsStressCommand.Build());
         root.Subcommands.Add(ArtCommand.Build());
+        root.Subcommands.Add(MonkeyCommand.Build());
         WindowCommand.Configure(root);
         return root;
     }
