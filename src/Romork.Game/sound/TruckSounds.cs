@@ -36,10 +36,6 @@ public class TruckSounds : Behaviour
     private int _gear;
     private bool _braking, _handbraking, _coupled;
 
-    public EngineNote Note => _note;
-    public TyreSqueal Squeal => _squeal;
-    public ReverseBeeper Beeper => _beeper;
-
     protected override void OnEnable()
     {
         Engine.Audio.Add(_note);
