@@ -16,8 +16,8 @@ namespace Romork.Cli;
 public sealed record MonkeyResult(int Events, int Frames, int SceneLoads, IReadOnlyList<string> Failures);
 
 /// <summary>
-/// Random taps, drags, holds and keys over every scene, half of them aimed at what the scene shows
-/// (its pictures and GUI buttons) so that the run gets past the first page. After every frame: no
+/// Random taps, drags, holds and keys over every scene, many of them aimed at what the scene shows
+/// (its GUI buttons and pictures) so that the run gets past the first page. After every frame: no
 /// exception in the log, and the time scale at 1 unless the pause menu shows; at the end of each
 /// scene's share, no NaN or infinity anywhere in the report.
 /// </summary>
@@ -107,18 +107,21 @@ public static class Monkey
     private static Vector2 AnyPoint(HeadlessHost host, Random random) =>
         new(random.NextSingle() * host.Engine.Screen.Width, random.NextSingle() * host.Engine.Screen.Height);
 
-    /// <summary>The centre of a shown picture or of a GUI button of the last pass, else anywhere.</summary>
+    /// <summary>
+    /// The centre of a GUI button of the last pass (half the time when there are any: they are the
+    /// menus that stand over a scene), else of a shown picture, else anywhere.
+    /// </summary>
     private static Vector2 Target(HeadlessHost host, Random random)
     {
         var engine = host.Engine;
-        var targets = ScreenElements.TextureElementsInDrawOrder(engine.Scenes.Current).Select(e => e.ScreenRect.Center).ToList();
-        foreach (var c in engine.Gui.LastPass)
-        {
-            if (c.Kind is not (GuiDrawKind.Button or GuiDrawKind.GridButton or GuiDrawKind.TextField)) continue;
-            var centre = c.Corners.Aggregate(Vector2.Zero, (sum, p) => sum + p) / 4f;
-            targets.Add(new Vector2(centre.X, engine.Screen.Height - centre.Y));
-        }
-        return targets.Count == 0 ? AnyPoint(host, random) : targets[random.Next(targets.Count)];
+        var buttons = engine.Gui.LastPass
+            .Where(c => c.Kind is GuiDrawKind.Button or GuiDrawKind.GridButton or GuiDrawKind.TextField)
+            .Select(c => c.Corners.Aggregate(Vector2.Zero, (sum, p) => sum + p) / 4f)
+            .Select(centre => new Vector2(centre.X, engine.Screen.Height - centre.Y))
+            .ToList();
+        if (buttons.Count > 0 && random.Next(2) == 0) return buttons[random.Next(buttons.Count)];
+        var pictures = ScreenElements.TextureElementsInDrawOrder(engine.Scenes.Current).Select(e => e.ScreenRect.Center).ToList();
+        return pictures.Count == 0 ? AnyPoint(host, random) : pictures[random.Next(pictures.Count)];
     }
 
     private static bool CheckFrame(HeadlessHost host, string where, List<string> failures)
