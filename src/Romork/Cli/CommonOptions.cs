@@ -71,7 +71,8 @@ internal static class CommonOptions
                 Console.Error.WriteLine($"--data-dir takes a folder that can be used: '{LogText.Quote(folder)}' cannot ({problem}).");
                 return false;
             }
-            if (fromSettings is not null || platformDefault) folder = DataFolder.Resolve(fromSettings);
+            // The settings file has checked that its folder is absolute; the engine checks that it can be used.
+            folder = fromSettings ?? (platformDefault ? DataFolder.Resolve(null) : null);
             return true;
         }
         catch (DataFolderException ex)
