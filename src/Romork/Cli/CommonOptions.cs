@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.CommandLine.Parsing;
 using Romork.Engine.Core;
 using Romork.Engine.Diagnostics;
 using Romork.Engine.Storage;
@@ -21,7 +20,7 @@ internal static class CommonOptions
         Description = "android|iphone|desktop|editor",
         CustomParser = r =>
         {
-            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            var text = OptionValues.Token(r);
             if (RuntimePlatformNames.TryParse(text, out var p)) return p;
             r.AddError($"--platform takes android, iphone, desktop or editor, not '{text}'.");
             return null;
@@ -34,7 +33,7 @@ internal static class CommonOptions
         Description = description,
         CustomParser = r =>
         {
-            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            var text = OptionValues.Token(r);
             if (SizeText.TryParse(text, out var size)) return size;
             r.AddError($"{name} takes {SizeText.Rule}, not '{text}'.");
             return null;
