@@ -47,7 +47,9 @@ internal static class LevelWorld
         var solids = new StaticBatch();
         var props = new LevelProps(materials, solids, shade);
 
-        scene.CreateObject(ObjectNames.Ground, world).AddComponent<TerrainCollider>(t => t.Size = level.GroundSize);
+        var ground = scene.CreateObject(ObjectNames.Ground, world);
+        ground.AddComponent<TerrainCollider>(t => t.Size = level.GroundSize);
+        RigTolerances.Ground(level, ground);
         LevelGround.Build(scene, world, level, materials, paint, props);
 
         var bay = Place(scene.CreateObject("ParkingBay", world), level.Goal.Pose, 0f);
