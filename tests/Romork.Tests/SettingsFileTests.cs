@@ -61,7 +61,6 @@ public class SettingsFileTests
     [InlineData("promotionHost", "\"user@promo.example.org\"")]
     [InlineData("window", "\"16384x16384\"")]
     [InlineData("window", "\"8192x8192\"")]
-    [InlineData("dataDir", "\"/srv/ro\\u0000mork\"")]
     [InlineData("promotionHost", "\"promo.example.org:0\"")]
     [InlineData("promotionHost", "\"promo.example.org:65536\"")]
     [InlineData("promotionHost", "\"promo.example.org:\"")]

@@ -88,6 +88,7 @@ internal static class LevelVehicles
                     h.goal = goal;
                 });
             }
+            RigTolerances.Axles(level, trailer);
             models.Trailer(trailer, trailerSetup, flatbed: level.Cargo is not null, skid);
             if (level.Cargo is { } cargo) Load(scene, models, trailer, trailerSetup, cargo, manager);
         }

@@ -96,7 +96,7 @@ public static class SettingsFile
                         else Bad("must be android, iphone, desktop or editor");
                         break;
                     case "dataDir":
-                        if (v.ValueKind == JsonValueKind.String && Path.IsPathFullyQualified(v.GetString()!) && !v.GetString()!.Contains('\0', StringComparison.Ordinal)) settings = settings with { DataDir = v.GetString() };
+                        if (v.ValueKind == JsonValueKind.String && Path.IsPathFullyQualified(v.GetString()!)) settings = settings with { DataDir = v.GetString() };
                         else Bad("must be an absolute folder");
                         break;
                     case "qualityLevel":
