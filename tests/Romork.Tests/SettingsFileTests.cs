@@ -1,5 +1,6 @@
 using Romork.Ads;
 using Romork.Engine.Application;
+using Romork.Engine.Audio;
 using Romork.Engine.Core;
 using Romork.Settings;
 
@@ -18,6 +19,7 @@ public class SettingsFileTests
               "qualityLevel": 5, "storeWebHost": "store.example.org", "phoneStoreWebHost": "phone.example.org", "probeUrl": "http://probe.example.org/",
               "probeTimeoutSeconds": 2.5, "httpTimeoutSeconds": 7, "promotionHost": "127.0.0.1:8080",
               "ads": false, "adUnitId": "ca-app-pub-1/2", "bannerUnitId": "ca-app-pub-1/3",
+              "sound": false, "volume": 0.25,
             }
             """, "settings.json", problems);
 
@@ -37,6 +39,7 @@ public class SettingsFileTests
             PromotionHost = "127.0.0.1:8080",
         }, s.App);
         Assert.Equal(new AdsSettings { Enabled = false, InterstitialUnitId = "ca-app-pub-1/2", BannerUnitId = "ca-app-pub-1/3" }, s.Ads);
+        Assert.Equal(new AudioSettings { Enabled = false, Volume = 0.25f }, s.Audio);
     }
 
     [Theory]
@@ -72,6 +75,10 @@ public class SettingsFileTests
     [InlineData("ads", "\"yes\"")]
     [InlineData("adUnitId", "\"my unit\"")]
     [InlineData("bannerUnitId", "42")]
+    [InlineData("sound", "\"off\"")]
+    [InlineData("volume", "1.5")]
+    [InlineData("volume", "-0.1")]
+    [InlineData("volume", "\"loud\"")]
     public void AnUnusableValueKeepsItsDefaultAndIsReported(string key, string value)
     {
         var problems = new List<string>();

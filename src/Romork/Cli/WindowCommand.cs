@@ -40,6 +40,7 @@ internal static class WindowCommand
                 Fullscreen = OptionValues.Flag(result, fullscreen) ?? settings.Fullscreen,
                 Platform = result.GetValue(platform) ?? settings.Platform,
                 App = settings.App,
+                Audio = settings.Audio,
                 DataFolder = folder,
                 Seed = result.GetValue(seed),
                 // Scripted runs step fixed frames so that captures repeat.

@@ -1,5 +1,6 @@
 using Romork.Ads;
 using Romork.Engine.Application;
+using Romork.Engine.Audio;
 using Romork.Engine.Core;
 
 namespace Romork.Settings;
@@ -17,4 +18,6 @@ public sealed record GameSettings
     public AppSettings App { get; init; } = new();
 
     public AdsSettings Ads { get; init; } = new();
+
+    public AudioSettings Audio { get; init; } = new();
 }

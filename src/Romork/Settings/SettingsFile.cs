@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Romork.Ads;
 using Romork.Engine.Application;
+using Romork.Engine.Audio;
 using Romork.Engine.Core;
 
 namespace Romork.Settings;
@@ -75,6 +76,7 @@ public static class SettingsFile
             var settings = new GameSettings();
             var app = new AppSettings();
             var ads = new AdsSettings();
+            var audio = new AudioSettings();
             foreach (var p in document.RootElement.EnumerateObject())
             {
                 var v = p.Value;
@@ -129,6 +131,14 @@ public static class SettingsFile
                         if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) ads = ads with { Enabled = v.GetBoolean() };
                         else Bad("must be true or false");
                         break;
+                    case "sound":
+                        if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) audio = audio with { Enabled = v.GetBoolean() };
+                        else Bad("must be true or false");
+                        break;
+                    case "volume":
+                        if (v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var volume) && AudioSettings.IsVolume(volume)) audio = audio with { Volume = (float)volume };
+                        else Bad("must be a number from 0 to 1");
+                        break;
                     case "adUnitId" or "bannerUnitId":
                         if (v.ValueKind == JsonValueKind.String && AdsSettings.IsUnitId(v.GetString()))
                             ads = p.Name == "adUnitId" ? ads with { InterstitialUnitId = v.GetString()! } : ads with { BannerUnitId = v.GetString()! };
@@ -139,7 +149,7 @@ public static class SettingsFile
                         break;
                 }
             }
-            return settings with { App = app, Ads = ads };
+            return settings with { App = app, Ads = ads, Audio = audio };
         }
     }
 
