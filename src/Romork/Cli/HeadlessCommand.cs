@@ -3,6 +3,7 @@ using System.Text.Json;
 using Romork.Ads;
 using Romork.Engine.Core;
 using Romork.Engine.Hosting;
+using Romork.Game.Cameras;
 using Romork.Game.Scenes;
 
 namespace Romork.Cli;
@@ -61,6 +62,7 @@ internal static class HeadlessCommand
             };
             using var host = new HeadlessHost(options, GameScenes.Register);
             AdsService.Install(host.Engine, settings.Ads);
+            RearViewSettings.Install(host.Engine, settings.Views);
             var sceneName = result.GetValue(scene) ?? GameScenes.StartScene;
             if (!CommonOptions.CheckScene(host.Engine, sceneName)) return 2;
             host.Load(sceneName);

@@ -1,6 +1,7 @@
 using Romork.Ads;
 using Romork.Engine.Application;
 using Romork.Engine.Core;
+using Romork.Game.Cameras;
 
 namespace Romork.Settings;
 
@@ -17,4 +18,6 @@ public sealed record GameSettings
     public AppSettings App { get; init; } = new();
 
     public AdsSettings Ads { get; init; } = new();
+
+    public RearViewSettings Views { get; init; } = new();
 }

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Romork.Ads;
 using Romork.Engine.Application;
 using Romork.Engine.Core;
+using Romork.Game.Cameras;
 
 namespace Romork.Settings;
 
@@ -70,6 +71,7 @@ public static class SettingsFile
             var settings = new GameSettings();
             var app = new AppSettings();
             var ads = new AdsSettings();
+            var views = new RearViewSettings();
             foreach (var p in document.RootElement.EnumerateObject())
             {
                 var v = p.Value;
@@ -129,12 +131,16 @@ public static class SettingsFile
                             ads = p.Name == "adUnitId" ? ads with { InterstitialUnitId = v.GetString()! } : ads with { BannerUnitId = v.GetString()! };
                         else Bad("must be an ad unit: a publisher number, a slash and a unit number, like \"ca-app-pub-123/456\"");
                         break;
+                    case "mirrors":
+                        if (v.ValueKind == JsonValueKind.String && RearViewSettings.TryParseMirrors(v.GetString(), out var mirrors)) views = views with { Mirrors = mirrors };
+                        else Bad("must be \"reverse\", \"always\" or \"off\"");
+                        break;
                     default:
                         problems.Add($"{source}: unknown setting '{p.Name}' is ignored.");
                         break;
                 }
             }
-            return settings with { App = app, Ads = ads };
+            return settings with { App = app, Ads = ads, Views = views };
         }
     }
 
