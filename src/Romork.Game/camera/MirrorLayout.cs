@@ -14,7 +14,7 @@ public static class MirrorLayout
     public const float Inner = 0.443f, Outer = 0.329f;
 
     /// <summary>Top and bottom of the glass as fractions of the height, from the top edge.</summary>
-    public const float Top = 0.014f, Bottom = 0.124f;
+    public const float Top = 0.014f, Bottom = 0.12f;
 
     /// <param name="side">−1 the left mirror, +1 the right</param>
     public static Rect Glass(int w, int h, int side)

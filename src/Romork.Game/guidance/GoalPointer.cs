@@ -27,7 +27,7 @@ public sealed class GoalPointer : Behaviour
 
     private readonly List<Rect> _rects = new();
 
-    /// <summary>Where the arrow is this frame: its centre in pixels (bottom left, y up) and its turn in degrees clockwise from up; null while hidden.</summary>
+    /// <summary>Where the arrow is this frame: its centre in pixels (bottom left, y up) and its turn in degrees clockwise from up, 0 to 360; null while hidden.</summary>
     public (Vector2 At, float Angle)? Placement { get; private set; }
 
     protected override void OnLateUpdate()
@@ -66,7 +66,7 @@ public sealed class GoalPointer : Behaviour
         d = d.LengthSquared() > 1e-6f && float.IsFinite(d.X) && float.IsFinite(d.Y) ? Vector2.Normalize(d) : -Vector2.UnitY;
         var margin = side * 0.6f;
         var reach = MathF.Min(Reach(d.X, centre.X, w, margin), Reach(d.Y, centre.Y, h, margin));
-        var angle = MathF.Atan2(d.X, d.Y) / GameMath.Deg2Rad;
+        var angle = (MathF.Atan2(d.X, d.Y) / GameMath.Deg2Rad + 360f) % 360f;
         // Inwards along the line, at most two thirds of the way to the centre.
         for (var t = reach; t >= reach / 3f; t -= side / 4f)
         {

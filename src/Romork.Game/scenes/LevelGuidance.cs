@@ -15,7 +15,7 @@ internal static class LevelGuidance
     public static readonly Color MarkerColor = new(1f, 0.8f, 0.1f);
 
     /// <param name="goal">the goal trigger; the marker stands over the bay that holds it</param>
-    public static void Build(Scene scene, SceneObject goal, SceneObject hud, SceneObject controls)
+    public static void Build(Scene scene, GoalDefinition bayShape, SceneObject goal, SceneObject hud, SceneObject controls)
     {
         var area = new LevelHudArea(hud, controls);
         var bay = goal.Transform.Parent ?? goal.Transform;
@@ -24,6 +24,8 @@ internal static class LevelGuidance
         var goalMarker = marker.AddComponent<GoalMarker>(m =>
         {
             m.goal = bay;
+            // Within the bay, clear of its ends.
+            m.along = MathF.Max(0f, bayShape.Size.Y / 2f - 1f);
             m.obstacles = area.Collect;
         });
         // An arrow pointing down: a cone head under a square shaft, centred on the marker.

@@ -12,8 +12,8 @@ namespace Romork.Game.Scenes;
 /// </summary>
 internal sealed class LevelHudArea(SceneObject root, SceneObject controls)
 {
-    /// <summary>A text's box from its font size: glyphs average about 0.6 of the size across, lines 1.3 of it.</summary>
-    private const float GlyphWidth = 0.6f, LineHeight = 1.3f;
+    /// <summary>A text's box from its font size: glyphs average under 0.55 of the size across, lines 1.2 of it.</summary>
+    private const float GlyphWidth = 0.55f, LineHeight = 1.2f;
 
     private TextureElement[]? _pictures;
     private TextElement[]? _texts;

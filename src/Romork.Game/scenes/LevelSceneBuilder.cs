@@ -45,7 +45,7 @@ public static class LevelSceneBuilder
         });
         var truck = LevelVehicles.Build(scene, level, hud.Driving, manager.GetComponent<LevelManager>()!, goal);
         LevelViews.Build(scene, hudRoot, hud.Controls, hud.CameraButton, truck);
-        LevelGuidance.Build(scene, goal, hudRoot, hud.Controls);
+        LevelGuidance.Build(scene, level.Goal, goal, hudRoot, hud.Controls);
         scene.CreateObject("PauseMenu").AddComponent<pausemenu>(p => p.guitexture_pause = hud.PauseButton.GetComponent<Engine.Elements.TextureElement>());
         LevelDashboard.Add(scene, hud.Controls);
         scene.CreateObject("screen_shot").AddComponent<Services.screen_shot>();
