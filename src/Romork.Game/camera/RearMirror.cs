@@ -28,11 +28,11 @@ public sealed class RearMirror : Behaviour
     public int side = 1;
 
     /// <summary>Where the mirror sits on the truck, local space, for the right side; the left one is symmetric.</summary>
-    public Vector3 mount = new(1.45f, 2.5f, 3.0f);
+    public Vector3 mount = new(1.7f, 2.5f, 3.1f);
 
     /// <summary>Degrees the view turns out from straight back, and down.</summary>
-    public float outward = 14f;
-    public float down = 6f;
+    public float outward = 9f;
+    public float down = 4f;
 
     /// <summary>The group whose visibility the mirror follows: the driving controls.</summary>
     public SceneObject? controls;

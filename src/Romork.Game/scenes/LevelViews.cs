@@ -45,7 +45,7 @@ internal static class LevelViews
             {
                 m.truck = truck;
                 m.side = side;
-                m.mount = new Vector3(tractor.cabSize.X / 2f + 0.2f, tractor.cabCenter.Y + 0.4f, tractor.cabCenter.Z + tractor.cabSize.Z / 2f - 0.2f);
+                m.mount = new Vector3(tractor.cabSize.X / 2f + 0.45f, tractor.cabCenter.Y + 0.4f, tractor.cabCenter.Z + tractor.cabSize.Z / 2f - 0.2f);
                 m.controls = controls;
                 m.housing = housing;
             });
