@@ -2,6 +2,7 @@ using System.Numerics;
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Engine.Hosting;
+using Romork.Engine.Input;
 using Romork.Engine.Mathematics;
 using Romork.Engine.Rendering;
 using Romork.Game.Art;
@@ -16,7 +17,7 @@ namespace Romork.Game.Tests.Cameras;
 
 public class RearViewTests : ClassStateTest
 {
-    private const string Controls = "HUD/GUIGameControls";
+    private const string Driving = "HUD/GUIGameControls";
 
     private static HeadlessHost Level(int level, int width = 800, int height = 480, MirrorMode? mirrors = null)
     {
@@ -43,14 +44,14 @@ public class RearViewTests : ClassStateTest
         using var host = Level(1, width, height, MirrorMode.Always);
         host.Step(5);
         var housings = new[] { "HUD/LeftMirrorHousing", "HUD/RightMirrorHousing" }.Select(p => host.Component<TextureElement>(p)).ToArray();
-        var button = host.Component<TextureElement>($"{Controls}/{LevelViews.ParkingButtonName}");
+        var button = host.Component<TextureElement>($"{Driving}/{LevelViews.ParkingButtonName}");
         Assert.All(housings, h => Assert.True(h.Enabled));
         var ours = housings.Select(h => h.ScreenRect).Append(button.ScreenRect).ToArray();
 
         foreach (var h in housings) h.Enabled = false;
         button.Enabled = false;
         var others = new List<Rect>();
-        new LevelHudArea(host.Object("HUD"), host.Object(Controls)).Collect(others);
+        new LevelHudArea(host.Object("HUD"), host.Object(Driving)).Collect(others);
         // The result panel shows when the driving controls go: it must clear the mirrors as well.
         others.AddRange(host.Object("HUD/GUIResults").GetComponentsInChildren<TextureElement>(includeInactive: true).Select(e => e.ScreenRect));
         Assert.True(others.Count >= 12, $"only {others.Count} HUD parts found");
@@ -76,7 +77,7 @@ public class RearViewTests : ClassStateTest
     {
         using var host = Level(1, mirrors: mode);
         host.Step(10);
-        if (reverse) Tap(host, $"{Controls}/GearDown");
+        if (reverse) Tap(host, $"{Driving}/GearDown");
         Assert.Equal(reverse ? Gearbox.Reverse : Gearbox.Neutral, host.Component<CarController>(LevelVehicles.TruckName).Drivetrain.Gear);
         var scene = host.Engine.Scenes.Current;
         Assert.Equal(shown ? 2 : 0, Camera.Views(scene).Count);
@@ -115,7 +116,7 @@ public class RearViewTests : ClassStateTest
         using var host = Level(2);
         host.Step(10);
         var scene = host.Engine.Scenes.Current;
-        Tap(host, $"{Controls}/{LevelViews.ParkingButtonName}", 5);
+        Tap(host, $"{Driving}/{LevelViews.ParkingButtonName}", 5);
         var camera = Camera.Active(scene)!;
         Assert.Equal(LevelViews.ParkingCameraName, camera.Object.Name);
 
@@ -132,13 +133,44 @@ public class RearViewTests : ClassStateTest
         host.AssertNoExceptions();
     }
 
+    private sealed class Controls : IControlState
+    {
+        public readonly HashSet<Key> Keys = new();
+        public readonly HashSet<PadButton> Buttons = new();
+        public bool IsDown(Key key) => Keys.Contains(key);
+        public bool IsDown(PadButton button) => Buttons.Contains(button);
+        public float Axis(PadAxis axis) => 0f;
+    }
+
+    [Fact]
+    public void TheVKeyAndTheRightStickPressSwitchTheParkingViewOnAndOff()
+    {
+        using var host = Level(2);
+        var controls = new Controls();
+        host.Engine.Input.Sources.Add(new VirtualFingers(host.Engine, controls));
+        host.Step(10);
+        var scene = host.Engine.Scenes.Current;
+        void Press(Action down, Action up)
+        {
+            down();
+            host.Step();
+            up();
+            host.Step(3);
+        }
+        Press(() => controls.Keys.Add(Key.V), controls.Keys.Clear);
+        Assert.Equal(LevelViews.ParkingCameraName, Camera.Active(scene)!.Object.Name);
+        Press(() => controls.Buttons.Add(PadButton.RightStick), controls.Buttons.Clear);
+        Assert.Equal(LevelCameras.CameraName, Camera.Active(scene)!.Object.Name);
+        host.AssertNoExceptions();
+    }
+
     [Fact]
     public void WithoutACoupledTrailerTheParkingViewFollowsTheTruckAlone()
     {
         // Level 4: the trailer waits behind the truck to be picked up.
         using var host = Level(4);
         host.Step(10);
-        Tap(host, $"{Controls}/{LevelViews.ParkingButtonName}", 5);
+        Tap(host, $"{Driving}/{LevelViews.ParkingButtonName}", 5);
         var camera = Camera.Active(host.Engine.Scenes.Current)!;
         var truck = host.Object(LevelVehicles.TruckName).Transform;
         var local = truck.InverseTransformPoint(camera.Transform.Position);
