@@ -41,8 +41,6 @@ public sealed class RearMirror : Behaviour
 
     private Camera? _camera;
 
-    public bool Shown => _camera is { Enabled: true };
-
     protected override void OnStart()
     {
         _camera = GetComponent<Camera>();

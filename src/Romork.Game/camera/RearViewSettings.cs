@@ -17,11 +17,12 @@ public sealed record RearViewSettings
     public MirrorMode Mirrors { get; init; } = MirrorMode.Reverse;
 
     /// <summary>The names the settings file uses, in the order of <see cref="MirrorMode"/>.</summary>
-    public static readonly IReadOnlyList<string> MirrorModeNames = ["reverse", "always", "off"];
+    private static readonly string[] MirrorModeNames = ["reverse", "always", "off"];
 
+    /// <summary>The mode of a settings file's name for it; an unknown name gives the default.</summary>
     public static bool TryParseMirrors(string? text, out MirrorMode mode)
     {
-        var i = text is null ? -1 : MirrorModeNames.ToList().IndexOf(text);
+        var i = text is null ? -1 : Array.IndexOf(MirrorModeNames, text);
         mode = i < 0 ? MirrorMode.Reverse : (MirrorMode)i;
         return i >= 0;
     }

@@ -41,10 +41,6 @@ public sealed class GoalMarker : Behaviour
     private float? _height;
     private float? _offset;
 
-    /// <summary>Where the marker is heading for: metres along the bay from its centre, and above it.</summary>
-    public float WantedOffset { get; private set; }
-    public float WantedHeight { get; private set; }
-
     protected override void OnLateUpdate()
     {
         if (goal is null) return;
@@ -52,18 +48,20 @@ public sealed class GoalMarker : Behaviour
         var axis = goal.Forward with { Y = 0f };
         axis = axis.LengthSquared() > 1e-6f ? Vector3.Normalize(axis) : Vector3.UnitZ;
         var camera = Camera.Active(Scenes.Current);
-        (WantedOffset, WantedHeight) = (0f, highest);
+        // Where the marker is heading for: metres along the bay's axis from its centre, and above it.
+        var (wantedOffset, wantedHeight) = (0f, highest);
         if (camera is not null && obstacles is not null)
         {
             _rects.Clear();
             obstacles(_rects);
             // Towards the viewer: the near end of the bay shows lower on the screen than its centre.
-            if (Vector3.Dot(camera.Transform.Position - centre, axis) < 0f) axis = -axis;
-            (WantedOffset, WantedHeight) = FreePlace(camera, centre, axis);
+            var towards = Vector3.Dot(camera.Transform.Position - centre, axis) < 0f ? -1f : 1f;
+            (wantedOffset, wantedHeight) = FreePlace(camera, centre, axis * towards);
+            wantedOffset *= towards;
         }
         var dt = Time.DeltaTime;
-        _offset = _offset is { } o ? GameMath.Lerp(o, WantedOffset, heightDamping * dt) : WantedOffset;
-        _height = _height is { } h ? GameMath.Lerp(h, WantedHeight, heightDamping * dt) : WantedHeight;
+        _offset = _offset is { } o ? GameMath.Lerp(o, wantedOffset, heightDamping * dt) : wantedOffset;
+        _height = _height is { } h ? GameMath.Lerp(h, wantedHeight, heightDamping * dt) : wantedHeight;
         var t = (float)Time.Time;
         var bob = bobMetres * MathF.Sin(t * MathF.Tau / bobSeconds);
         Transform.Position = centre + axis * _offset.Value + new Vector3(0f, _height.Value + bob, 0f);
