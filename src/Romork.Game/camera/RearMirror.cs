@@ -16,8 +16,8 @@ namespace Romork.Game.Cameras;
 /// </summary>
 public sealed class RearMirror : Behaviour
 {
-    /// <summary>Mirrors take turns: each picture is drawn every other frame.</summary>
-    public const int FramesPerDraw = 2;
+    /// <summary>Mirrors take turns, each drawn every third frame (20 times a second at 60), so no frame draws both.</summary>
+    public const int FramesPerDraw = 3;
 
     /// <summary>Half the picture's pixels in each direction: a mirror is small and moves little.</summary>
     public const float Resolution = 0.5f;

@@ -104,9 +104,11 @@ public class RearViewTests : ClassStateTest
             Assert.True(mirror.View!.Mirrored);
             Assert.Equal(MirrorLayout.Glass(800, 480, (int)side), mirror.View.Rect);
         }
-        // The two take turns, so a frame draws at most one of them afresh.
+        // The two take turns, so a frame draws at most one of them afresh, and each is drawn 20 times a second.
         var views = Camera.Views(host.Engine.Scenes.Current).Select(c => c.View!).ToArray();
-        for (var frame = 0; frame < 4; frame++) Assert.Equal(1, views.Count(v => v.IsDue(frame)));
+        var due = Enumerable.Range(0, 60).Select(frame => views.Count(v => v.IsDue(frame))).ToArray();
+        Assert.All(due, n => Assert.InRange(n, 0, 1));
+        Assert.Equal(40, due.Sum());
         host.AssertNoExceptions();
     }
 
