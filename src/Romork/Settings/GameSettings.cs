@@ -1,5 +1,6 @@
 using Romork.Ads;
 using Romork.Engine.Application;
+using Romork.Engine.Audio;
 using Romork.Engine.Core;
 using Romork.Game.Cameras;
 
@@ -20,4 +21,5 @@ public sealed record GameSettings
     public AdsSettings Ads { get; init; } = new();
 
     public RearViewSettings Views { get; init; } = new();
+    public AudioSettings Audio { get; init; } = new();
 }
