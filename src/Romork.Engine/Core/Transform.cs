@@ -133,6 +133,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        Object.Scene.HierarchyChanged();
         if (keepWorldPose)
         {
             Position = worldPos;
@@ -149,6 +150,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        Object.Scene.HierarchyChanged();
     }
 
     public Transform? Find(string childName)

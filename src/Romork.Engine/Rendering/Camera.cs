@@ -53,12 +53,8 @@ public sealed class Camera : Behaviour
     public static Camera? Active(Scene scene)
     {
         Camera? best = null;
-        foreach (var o in scene.Objects)
-        {
-            if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.GetComponents<Camera>())
-                if (c.IsActiveAndEnabled && c.View is null && (best is null || c.Depth >= best.Depth)) best = c;
-        }
+        foreach (var c in scene.ComponentsOfType<Camera>())
+            if (c.IsActiveAndEnabled && c.View is null && (best is null || c.Depth >= best.Depth)) best = c;
         return best;
     }
 
@@ -66,12 +62,8 @@ public sealed class Camera : Behaviour
     public static List<Camera> Views(Scene scene)
     {
         var views = new List<Camera>();
-        foreach (var o in scene.Objects)
-        {
-            if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.GetComponents<Camera>())
-                if (c.IsActiveAndEnabled && c.View is not null) views.Add(c);
-        }
+        foreach (var c in scene.ComponentsOfType<Camera>())
+            if (c.IsActiveAndEnabled && c.View is not null) views.Add(c);
         // A stable sort keeps the making order among equal depths.
         return views.OrderBy(c => c.Depth).ToList();
     }
