@@ -27,7 +27,7 @@ public sealed class Scene
     public IReadOnlyList<SceneObject> Objects => _objects;
 
     /// <summary>Every live component of the type (or deriving from it) in object creation order, then component order.</summary>
-    public SceneComponents<T> ComponentsOfType<T>() where T : class => new(_components.Of(typeof(T), _objects));
+    public ComponentSequence<T> ComponentsOfType<T>() where T : class => new(_components.Of(typeof(T), _objects));
 
     internal void ComponentAttached(Component c) => _components.Added(c);
 

@@ -130,11 +130,7 @@ public sealed class SceneObject
         return null;
     }
 
-    public IEnumerable<T> GetComponents<T>() where T : class
-    {
-        foreach (var c in _components)
-            if (c is T t && !c.Destroyed) yield return t;
-    }
+    public ComponentSequence<T> GetComponents<T>() where T : class => new(_components);
 
     /// <summary>Components on this object and its descendants in hierarchy (depth-first) order.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
@@ -149,9 +145,10 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.Object.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].Object.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -160,8 +157,9 @@ public sealed class SceneObject
     private static void Collect<T>(SceneObject o, List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !o.ActiveInHierarchy) return;
-        list.AddRange(o.GetComponents<T>());
-        foreach (var child in o.Transform.Children) Collect(child.Object, list, includeInactive);
+        foreach (var c in o.GetComponents<T>()) list.Add(c);
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i].Object, list, includeInactive);
     }
 
     /// <summary>Finds a descendant by a path of names relative to this object ("Panel/Button").</summary>
