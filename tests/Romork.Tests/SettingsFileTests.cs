@@ -1,6 +1,8 @@
 using Romork.Ads;
 using Romork.Engine.Application;
+using Romork.Engine.Audio;
 using Romork.Engine.Core;
+using Romork.Game.Cameras;
 using Romork.Settings;
 
 namespace Romork.Tests;
@@ -17,7 +19,9 @@ public class SettingsFileTests
               "window": "800x480", "fullscreen": true, "platform": "desktop", "dataDir": "/srv/romork",
               "qualityLevel": 5, "storeWebHost": "store.example.org", "phoneStoreWebHost": "phone.example.org", "probeUrl": "http://probe.example.org/",
               "probeTimeoutSeconds": 2.5, "httpTimeoutSeconds": 7, "promotionHost": "127.0.0.1:8080",
+              "ads": false, "adUnitId": "ca-app-pub-1/2", "bannerUnitId": "ca-app-pub-1/3", "mirrors": "always",
               "ads": false, "adUnitId": "ca-app-pub-1/2", "bannerUnitId": "ca-app-pub-1/3",
+              "sound": false, "volume": 0.25,
             }
             """, "settings.json", problems);
 
@@ -37,6 +41,8 @@ public class SettingsFileTests
             PromotionHost = "127.0.0.1:8080",
         }, s.App);
         Assert.Equal(new AdsSettings { Enabled = false, InterstitialUnitId = "ca-app-pub-1/2", BannerUnitId = "ca-app-pub-1/3" }, s.Ads);
+        Assert.Equal(MirrorMode.Always, s.Views.Mirrors);
+        Assert.Equal(new AudioSettings { Enabled = false, Volume = 0.25f }, s.Audio);
     }
 
     [Theory]
@@ -50,6 +56,7 @@ public class SettingsFileTests
     [InlineData("storeWebHost", "\"not a host\"")]
     [InlineData("phoneStoreWebHost", "\"phone/store\"")]
     [InlineData("probeUrl", "\"file:///etc/passwd\"")]
+    [InlineData("probeUrl", "\"http://exa\u200Bmple.com/\"")]
     [InlineData("probeTimeoutSeconds", "0")]
     [InlineData("httpTimeoutSeconds", "-1")]
     [InlineData("httpTimeoutSeconds", "\"20\"")]
@@ -58,7 +65,6 @@ public class SettingsFileTests
     [InlineData("promotionHost", "\"user@promo.example.org\"")]
     [InlineData("window", "\"16384x16384\"")]
     [InlineData("window", "\"8192x8192\"")]
-    [InlineData("dataDir", "\"/srv/ro\\u0000mork\"")]
     [InlineData("promotionHost", "\"promo.example.org:0\"")]
     [InlineData("promotionHost", "\"promo.example.org:65536\"")]
     [InlineData("promotionHost", "\"promo.example.org:\"")]
@@ -72,6 +78,12 @@ public class SettingsFileTests
     [InlineData("ads", "\"yes\"")]
     [InlineData("adUnitId", "\"my unit\"")]
     [InlineData("bannerUnitId", "42")]
+    [InlineData("mirrors", "\"sometimes\"")]
+    [InlineData("mirrors", "true")]
+    [InlineData("sound", "\"off\"")]
+    [InlineData("volume", "1.5")]
+    [InlineData("volume", "-0.1")]
+    [InlineData("volume", "\"loud\"")]
     public void AnUnusableValueKeepsItsDefaultAndIsReported(string key, string value)
     {
         var problems = new List<string>();

@@ -3,6 +3,7 @@ using Romork.Engine.Core;
 using Romork.Engine.Mathematics;
 using Romork.Engine.Physics;
 using Romork.Game.Play;
+using Romork.Game.Sound;
 using Romork.Game.Vehicle;
 using Romork.Vehicle.Control;
 using Romork.Vehicle.Vehicles;
@@ -92,6 +93,10 @@ internal static class LevelVehicles
             if (level.Cargo is { } cargo) Load(scene, models, trailer, trailerSetup, cargo, manager);
         }
 
+        truck.Object.AddComponent<TruckSounds>();
+        truck.Object.AddComponent<ImpactSounds>();
+        trailer?.Object.AddComponent<ImpactSounds>();
+
         var goalBody = level.GoalBody == GoalBody.Trailer && trailer is not null ? trailer.Object : truck.Object;
         goalBody.AddComponent<arabacarpma>(a => a.levelManager = manager);
         // Whichever body carries the goal, the whole rig crashes on a forbidden object.
@@ -120,6 +125,7 @@ internal static class LevelVehicles
             b.Friction = CargoFriction;
         });
         o.AddComponent<k_yeredustu>(k => k.levelManager = manager);
+        o.AddComponent<ImpactSounds>();
         models.Load(o, cargo.Size);
     }
 

@@ -5,6 +5,7 @@ using Romork.Engine.Mathematics;
 using Romork.Engine.Physics;
 using Romork.Engine.Rendering;
 using Romork.Game.Play;
+using Romork.Game.Sound;
 using Barrier = Romork.Game.Play.Barrier;
 
 namespace Romork.Game.Scenes;
@@ -94,6 +95,7 @@ internal static class LevelWorld
         var armSize = new Vector3(gate.Width, ArmThickness, ArmThickness);
         var arm = scene.CreateObject(ObjectNames.Forbidden, pivot, new Vector3(gate.Width / 2f, 0f, 0f));
         arm.AddComponent<BoxCollider>(b => b.Size = armSize);
+        arm.AddComponent<ImpactSurface>(s => s.kind = ImpactKind.Barrier);
         // The arm moves, so it keeps a renderer of its own: a little stouter than its collider so it
         // reads from the high view, with stripes of about a metre along it.
         var armMesh = PropMeshes.Box(armSize + new Vector3(0f, 0.07f, 0.07f), new Vector3(1.2f, 0.44f, 0.44f));
@@ -119,6 +121,7 @@ internal static class LevelWorld
     {
         var o = Place(scene.CreateObject(name, parent), block.Pose, block.Size.Y / 2f);
         o.AddComponent<BoxCollider>(b => b.Size = block.Size);
+        o.AddComponent<ImpactSurface>(s => s.kind = ImpactSurface.ForBlock(block.Kind));
         return o;
     }
 

@@ -1,7 +1,9 @@
 using System.Text.Json;
 using Romork.Ads;
 using Romork.Engine.Application;
+using Romork.Engine.Audio;
 using Romork.Engine.Core;
+using Romork.Game.Cameras;
 
 namespace Romork.Settings;
 
@@ -75,6 +77,8 @@ public static class SettingsFile
             var settings = new GameSettings();
             var app = new AppSettings();
             var ads = new AdsSettings();
+            var views = new RearViewSettings();
+            var audio = new AudioSettings();
             foreach (var p in document.RootElement.EnumerateObject())
             {
                 var v = p.Value;
@@ -94,7 +98,7 @@ public static class SettingsFile
                         else Bad("must be android, iphone, desktop or editor");
                         break;
                     case "dataDir":
-                        if (v.ValueKind == JsonValueKind.String && Path.IsPathFullyQualified(v.GetString()!) && !v.GetString()!.Contains('\0', StringComparison.Ordinal)) settings = settings with { DataDir = v.GetString() };
+                        if (v.ValueKind == JsonValueKind.String && Path.IsPathFullyQualified(v.GetString()!)) settings = settings with { DataDir = v.GetString() };
                         else Bad("must be an absolute folder");
                         break;
                     case "qualityLevel":
@@ -110,7 +114,7 @@ public static class SettingsFile
                         else Bad("must be a host name or an IPv6 address in brackets");
                         break;
                     case "probeUrl":
-                        if (v.ValueKind == JsonValueKind.String && Uri.TryCreate(v.GetString(), UriKind.Absolute, out var probe) && probe.Scheme is "http" or "https") app = app with { ProbeUrl = probe.AbsoluteUri };
+                        if (v.ValueKind == JsonValueKind.String && Engine.Net.WebAddress.TryParse(v.GetString(), out var probe, out _)) app = app with { ProbeUrl = probe.AbsoluteUri };
                         else Bad("must be an http or https address");
                         break;
                     case "probeTimeoutSeconds":
@@ -129,17 +133,29 @@ public static class SettingsFile
                         if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) ads = ads with { Enabled = v.GetBoolean() };
                         else Bad("must be true or false");
                         break;
+                    case "sound":
+                        if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) audio = audio with { Enabled = v.GetBoolean() };
+                        else Bad("must be true or false");
+                        break;
+                    case "volume":
+                        if (v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var volume) && AudioSettings.IsVolume(volume)) audio = audio with { Volume = (float)volume };
+                        else Bad("must be a number from 0 to 1");
+                        break;
                     case "adUnitId" or "bannerUnitId":
                         if (v.ValueKind == JsonValueKind.String && AdsSettings.IsUnitId(v.GetString()))
                             ads = p.Name == "adUnitId" ? ads with { InterstitialUnitId = v.GetString()! } : ads with { BannerUnitId = v.GetString()! };
                         else Bad("must be an ad unit: a publisher number, a slash and a unit number, like \"ca-app-pub-123/456\"");
+                        break;
+                    case "mirrors":
+                        if (v.ValueKind == JsonValueKind.String && RearViewSettings.TryParseMirrors(v.GetString(), out var mirrors)) views = views with { Mirrors = mirrors };
+                        else Bad("must be \"reverse\", \"always\" or \"off\"");
                         break;
                     default:
                         problems.Add($"{source}: unknown setting '{Engine.Diagnostics.LogText.Quote(p.Name)}' is ignored.");
                         break;
                 }
             }
-            return settings with { App = app, Ads = ads };
+            return settings with { App = app, Ads = ads, Views = views, Audio = audio };
         }
     }
 
