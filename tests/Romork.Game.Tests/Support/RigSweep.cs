@@ -62,7 +62,7 @@ internal static class RigSweep
         var trailerLength = RigGeometry.TrailerKingPin - RigGeometry.TrailerAxle;
         var trailerAxle = hitched ? start + truckForward * coupling - level.Trailer!.Pose.Forward * trailerLength : Vector2.Zero;
         float forward = 0, reverse = 0;
-        Vector2? previousDirection = null;
+        Vector2? previousFacing = null;
         var truck = TruckAt(start, truckForward);
         Footprint? trailer = hitched ? TrailerAt(start + truckForward * coupling, trailerAxle) : null;
 
@@ -78,18 +78,26 @@ internal static class RigSweep
             var length = Vector2.Distance(a, b);
             if (length < 1e-4f) continue;
             var direction = (b - a) / length;
-            if (previousDirection is { } pd)
+            // The truck's facing, which a change between forward and reverse keeps.
+            var facing = backwards ? -direction : direction;
+            if (previousFacing is { } pf)
             {
-                var turn = MathF.Acos(Math.Clamp(Vector2.Dot(pd, direction), -1f, 1f));
+                var turn = MathF.Acos(Math.Clamp(Vector2.Dot(pf, facing), -1f, 1f));
                 if (turn > 1e-3f && length / turn < RigGeometry.TruckMinTurnRadius * 0.95f)
                     return new Result($"turn of radius {length / turn:0.0} m at solution[{i - 1}]", truck, trailer, forward, reverse);
             }
-            previousDirection = direction;
-            truckForward = backwards ? -direction : direction;
+            previousFacing = facing;
+            truckForward = facing;
             for (var s = Step; s <= length + Step / 2; s += Step)
             {
                 var axle = a + direction * MathF.Min(s, length);
                 truck = TruckAt(axle, truckForward);
+                if (!hitched && level.Trailer is { Attached: false } waiting && Vector2.Distance(axle + truckForward * coupling, RigGeometry.KingPinOf(waiting.Pose)) < CouplingReach)
+                {
+                    // The fifth wheel has come under the waiting trailer's king pin: from here on it is towed.
+                    hitched = true;
+                    trailerAxle = RigGeometry.KingPinOf(waiting.Pose) - waiting.Pose.Forward * trailerLength;
+                }
                 if (hitched)
                 {
                     var pin = axle + truckForward * coupling;
@@ -107,6 +115,9 @@ internal static class RigSweep
         }
         return new Result(null, truck, trailer, forward, reverse);
     }
+
+    /// <summary>How near, m, the truck's coupling must pass a waiting trailer's king pin to pick it up.</summary>
+    private const float CouplingReach = 0.3f;
 
     /// <summary>Furthest the hitch may fold while backing before the rig counts as jackknifed, radians.</summary>
     private const float Jackknife = 1f;
