@@ -74,6 +74,27 @@ public class LevelFilesTests
         Assert.False(short_.Trailer!.Value.Contains(level.Goal.Pose.Position));
     }
 
+    /// <summary>Whether the level ends backing the trailer into its bay.</summary>
+    private static bool Backs(LevelDefinition l) => l.GoalBody == GoalBody.Trailer && l.Solution[^1].Reverse;
+
+    [Fact]
+    public void TheLevelsRampUpToBackingATrailerIntoTightDocks()
+    {
+        var levels = Enumerable.Range(1, LevelSceneBuilder.LevelCount).Select(LevelFileReader.Load).ToList();
+        // The first four teach driving forward, the gears and a first bay; the first backing comes by level 6.
+        Assert.DoesNotContain(levels.Take(4), Backs);
+        Assert.Contains(levels.Take(6), Backs);
+        var later = levels.Skip(6).Where(Backs).ToList();
+        Assert.True(later.Count >= 10, $"{later.Count} later levels back the trailer");
+        Assert.Contains(later, l => l.Trailer is { Attached: false });
+        Assert.Contains(later, l => l.Barriers.Count > 0);
+        Assert.Contains(later, l => l.Cargo is not null);
+        // At an angle to the road the rig starts on.
+        Assert.Contains(later, l => MathF.Abs(Vector2.Dot(l.Goal.Pose.Forward, l.Truck.Forward)) < 0.9f);
+        // The last ones tight: at most a metre wider than the trailer.
+        Assert.All(levels.TakeLast(2), l => Assert.InRange(l.Goal.Size.X, 0f, RigGeometry.TrailerWidth + 1f));
+    }
+
     [Fact]
     public void TheFirstLevelRunsOnTheDefaultThirtySecondClock() => Assert.Equal(30, LevelFileReader.Load(1).Time);
 
