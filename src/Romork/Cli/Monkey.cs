@@ -16,7 +16,7 @@ namespace Romork.Cli;
 public sealed record MonkeyResult(int Events, int Frames, int SceneLoads, IReadOnlyList<string> Failures);
 
 /// <summary>
-/// Random taps, drags, holds and keys over every scene, many of them aimed at what the scene shows
+/// Random taps, drags, holds, keys and typed text over every scene, many of them aimed at what the scene shows
 /// (its GUI buttons and pictures) so that the run gets past the first page. After every frame: no
 /// exception in the log, and the time scale at 1 unless the pause menu shows; at the end of each
 /// scene's share, no NaN or infinity anywhere in the report.
