@@ -2,6 +2,7 @@ using Romork.Ads;
 using Romork.Engine.Application;
 using Romork.Engine.Audio;
 using Romork.Engine.Core;
+using Romork.Game.Cameras;
 using Romork.Settings;
 
 namespace Romork.Tests;
@@ -18,6 +19,7 @@ public class SettingsFileTests
               "window": "800x480", "fullscreen": true, "platform": "desktop", "dataDir": "/srv/romork",
               "qualityLevel": 5, "storeWebHost": "store.example.org", "phoneStoreWebHost": "phone.example.org", "probeUrl": "http://probe.example.org/",
               "probeTimeoutSeconds": 2.5, "httpTimeoutSeconds": 7, "promotionHost": "127.0.0.1:8080",
+              "ads": false, "adUnitId": "ca-app-pub-1/2", "bannerUnitId": "ca-app-pub-1/3", "mirrors": "always",
               "ads": false, "adUnitId": "ca-app-pub-1/2", "bannerUnitId": "ca-app-pub-1/3",
               "sound": false, "volume": 0.25,
             }
@@ -39,6 +41,7 @@ public class SettingsFileTests
             PromotionHost = "127.0.0.1:8080",
         }, s.App);
         Assert.Equal(new AdsSettings { Enabled = false, InterstitialUnitId = "ca-app-pub-1/2", BannerUnitId = "ca-app-pub-1/3" }, s.Ads);
+        Assert.Equal(MirrorMode.Always, s.Views.Mirrors);
         Assert.Equal(new AudioSettings { Enabled = false, Volume = 0.25f }, s.Audio);
     }
 
@@ -75,6 +78,8 @@ public class SettingsFileTests
     [InlineData("ads", "\"yes\"")]
     [InlineData("adUnitId", "\"my unit\"")]
     [InlineData("bannerUnitId", "42")]
+    [InlineData("mirrors", "\"sometimes\"")]
+    [InlineData("mirrors", "true")]
     [InlineData("sound", "\"off\"")]
     [InlineData("volume", "1.5")]
     [InlineData("volume", "-0.1")]

@@ -2,6 +2,7 @@ using System.CommandLine;
 using Romork.Ads;
 using Romork.Engine.Core;
 using Romork.Engine.Desktop;
+using Romork.Game.Cameras;
 using Romork.Game.Scenes;
 
 namespace Romork.Cli;
@@ -46,11 +47,11 @@ internal static class WindowCommand
                 // Scripted runs step fixed frames so that captures repeat.
                 FixedFrameDuration = frameCount is null ? null : 1f / DesktopHost.DefaultFrameRate,
             };
-            return Run(options, settings.Ads, result.GetValue(scene) ?? GameScenes.StartScene, frameCount, result.GetValue(screenshot));
+            return Run(options, settings, result.GetValue(scene) ?? GameScenes.StartScene, frameCount, result.GetValue(screenshot));
         });
     }
 
-    private static int Run(DesktopOptions options, AdsSettings ads, string sceneName, int? frames, string? screenshot)
+    private static int Run(DesktopOptions options, Settings.GameSettings settings, string sceneName, int? frames, string? screenshot)
     {
         DesktopHost host;
         try
@@ -64,7 +65,8 @@ internal static class WindowCommand
         }
         using (host)
         {
-            AdsService.Install(host.Engine, ads);
+            AdsService.Install(host.Engine, settings.Ads);
+            RearViewSettings.Install(host.Engine, settings.Views);
             if (!CommonOptions.CheckScene(host.Engine, sceneName)) return RomorkCommandLine.BadOptionStatus;
             host.Load(sceneName);
             if (screenshot is null)

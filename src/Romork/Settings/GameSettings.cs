@@ -2,6 +2,7 @@ using Romork.Ads;
 using Romork.Engine.Application;
 using Romork.Engine.Audio;
 using Romork.Engine.Core;
+using Romork.Game.Cameras;
 
 namespace Romork.Settings;
 
@@ -19,5 +20,6 @@ public sealed record GameSettings
 
     public AdsSettings Ads { get; init; } = new();
 
+    public RearViewSettings Views { get; init; } = new();
     public AudioSettings Audio { get; init; } = new();
 }

@@ -3,6 +3,7 @@ using Romork.Ads;
 using Romork.Engine.Application;
 using Romork.Engine.Audio;
 using Romork.Engine.Core;
+using Romork.Game.Cameras;
 
 namespace Romork.Settings;
 
@@ -76,6 +77,7 @@ public static class SettingsFile
             var settings = new GameSettings();
             var app = new AppSettings();
             var ads = new AdsSettings();
+            var views = new RearViewSettings();
             var audio = new AudioSettings();
             foreach (var p in document.RootElement.EnumerateObject())
             {
@@ -144,12 +146,16 @@ public static class SettingsFile
                             ads = p.Name == "adUnitId" ? ads with { InterstitialUnitId = v.GetString()! } : ads with { BannerUnitId = v.GetString()! };
                         else Bad("must be an ad unit: a publisher number, a slash and a unit number, like \"ca-app-pub-123/456\"");
                         break;
+                    case "mirrors":
+                        if (v.ValueKind == JsonValueKind.String && RearViewSettings.TryParseMirrors(v.GetString(), out var mirrors)) views = views with { Mirrors = mirrors };
+                        else Bad("must be \"reverse\", \"always\" or \"off\"");
+                        break;
                     default:
                         problems.Add($"{source}: unknown setting '{Engine.Diagnostics.LogText.Quote(p.Name)}' is ignored.");
                         break;
                 }
             }
-            return settings with { App = app, Ads = ads, Audio = audio };
+            return settings with { App = app, Ads = ads, Views = views, Audio = audio };
         }
     }
 
