@@ -56,6 +56,7 @@ public class SettingsFileTests
     [InlineData("storeWebHost", "\"not a host\"")]
     [InlineData("phoneStoreWebHost", "\"phone/store\"")]
     [InlineData("probeUrl", "\"file:///etc/passwd\"")]
+    [InlineData("probeUrl", "\"http://exa\u200Bmple.com/\"")]
     [InlineData("probeTimeoutSeconds", "0")]
     [InlineData("httpTimeoutSeconds", "-1")]
     [InlineData("httpTimeoutSeconds", "\"20\"")]

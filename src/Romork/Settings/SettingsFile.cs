@@ -114,7 +114,7 @@ public static class SettingsFile
                         else Bad("must be a host name or an IPv6 address in brackets");
                         break;
                     case "probeUrl":
-                        if (v.ValueKind == JsonValueKind.String && Uri.TryCreate(v.GetString(), UriKind.Absolute, out var probe) && probe.Scheme is "http" or "https") app = app with { ProbeUrl = probe.AbsoluteUri };
+                        if (v.ValueKind == JsonValueKind.String && Engine.Net.WebAddress.TryParse(v.GetString(), out var probe, out _)) app = app with { ProbeUrl = probe.AbsoluteUri };
                         else Bad("must be an http or https address");
                         break;
                     case "probeTimeoutSeconds":
