@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Romork.Engine.Application;
 using Romork.Engine.Core;
+using Romork.Engine.Hosting;
 using Romork.Engine.Input;
 using Romork.Engine.Rendering;
 
@@ -51,10 +52,16 @@ public sealed class DesktopHost : IDisposable
         Engine.Renderer = _renderer;
         Engine.Input.Sources.Add(new DesktopInput(Engine, _keyPresses));
         Engine.Input.Sources.Add(new VirtualFingers(Engine, new RaylibControls(_keyPresses)));
+        Input = new ScriptedInput(Engine);
+        Engine.Input.Sources.Add(Input);
+        Engine.ReportSections.Add(RenderingReport.Key, RenderingReport.Build);
         registerScenes?.Invoke(Engine);
     }
 
     public GameEngine Engine { get; }
+
+    /// <summary>Input planned by frame, as on the headless host, on top of the player's own: for scripted window runs.</summary>
+    public ScriptedInput Input { get; }
 
     internal RaylibGraphicsDevice Device => _renderer.Device;
 

@@ -53,7 +53,46 @@ public class ScreenshotCommandTests(DisplayFixture display)
         }
     }
 
+    [SkippableFact]
+    public void AnInputScriptBringsTheWindowToThePauseMenuAndTheReportAndCaptureShowIt()
+    {
+        display.RequireDisplay();
+        var folder = Path.Combine(Path.GetTempPath(), "romork-script-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var script = Path.Combine(folder, "pause.jsonl");
+            File.WriteAllText(script, "{\"frame\":10,\"tapElement\":\"HUD/PauseButton\"}\n");
+            var (shot, report) = (Path.Combine(folder, "pause.png"), Path.Combine(folder, "report.json"));
+            var (exit, _, stderr) = Romork("--scene", "level_1", "--frames", "20", "--input", script, "--screenshot", shot, "--report", report,
+                "--window", "640x360", "--data-dir", Path.Combine(folder, "data"));
+            Assert.True(exit == 0, stderr);
+
+            var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(report))!;
+            Assert.Equal(20, (int)json["frame"]!);
+            Assert.Equal(0f, (float)json["timeScale"]!);
+            var buttons = json["gui"]!.AsArray().Where(c => (string?)c!["kind"] == "button").Select(c => (string?)c!["text"]).ToList();
+            Assert.Equal(["Resume Game", "Restart Game", "Main Menu"], buttons);
+
+            // The menu's labels are drawn over the scene: light text across the middle of the capture.
+            var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(shot), StbImageSharp.ColorComponents.RedGreenBlue);
+            var light = 0;
+            for (var y = 70; y < 100; y++)
+                for (var x = 250; x < 390; x++)
+                {
+                    var i = (y * image.Width + x) * 3;
+                    if (image.Data[i] > 220 && image.Data[i + 1] > 220 && image.Data[i + 2] > 220) light++;
+                }
+            Assert.True(light > 100, $"{light} light pixels where \"Resume Game\" is written");
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
+    [InlineData("--input", "no-such-script.jsonl")]
     [InlineData("--screenshot", "x.png")]
     [InlineData("--frames", "0")]
     [InlineData("--window", "0x10")]

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Romork.Engine.Core;
+using Romork.Engine.Hosting;
 using Romork.Engine.Storage;
 using Romork.Settings;
 
@@ -39,6 +40,38 @@ internal static class CommonOptions
         if (SizeText.TryParse(text, out var size)) return size;
         r.AddError($"'{text}' is not a size like 1280x720.");
         return null;
+    }
+
+    public static Option<string?> Input() => new("--input") { Description = "Input script: JSON lines, each with a 0-based frame and one event (see docs/headless.md)." };
+
+    public static Option<string?> Report() => new("--report") { Description = "Where to write the report of the last frame: a file, or - for standard output." };
+
+    /// <summary>Plans the script's input; false, with the reason on stderr, when it cannot be read or has a bad line.</summary>
+    public static bool LoadInputScript(string path, ScriptedInput into)
+    {
+        try
+        {
+            InputScript.Load(File.ReadAllText(path), System.IO.Path.GetFileName(path), into);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot read the input script '{path}': {ex.Message}");
+        }
+        catch (InputScriptException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
+        }
+        return false;
+    }
+
+    /// <summary>The report of the engine's state to a file, or to standard output for "-"; nothing for null.</summary>
+    public static void WriteReport(GameEngine engine, string? target)
+    {
+        if (target is null) return;
+        var json = HeadlessReport.Build(engine).ToJsonString(HeadlessReport.Indented);
+        if (target == "-") Console.Out.WriteLine(json);
+        else File.WriteAllText(target, json);
     }
 
     public static Option<string?> SettingsFile() => new("--settings") { Description = "Settings file (JSON) to use instead of the one in the user's config folder." };

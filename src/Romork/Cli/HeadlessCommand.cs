@@ -18,10 +18,10 @@ internal static class HeadlessCommand
         var dt = new Option<float>("--dt") { Description = "Seconds of every frame.", DefaultValueFactory = _ => 1f / 60f };
         var platform = CommonOptions.Platform();
         var dataDir = CommonOptions.DataDir();
-        var report = new Option<string?>("--report") { Description = "Where to write the report: a file, or - for standard output." };
+        var report = CommonOptions.Report();
         var seed = CommonOptions.Seed();
         var settingsFile = CommonOptions.SettingsFile();
-        var input = new Option<string?>("--input") { Description = "Input script: JSON lines, each with a 0-based frame and one event (see docs/headless.md)." };
+        var input = CommonOptions.Input();
 
         var cmd = new Command("headless", "Run the game without a window for a number of frames.")
         {
@@ -64,34 +64,11 @@ internal static class HeadlessCommand
             var sceneName = result.GetValue(scene) ?? GameScenes.StartScene;
             if (!CommonOptions.CheckScene(host.Engine, sceneName)) return 2;
             host.Load(sceneName);
-            var script = result.GetValue(input);
-            if (script is not null && !LoadInputScript(script, host)) return 2;
+            if (result.GetValue(input) is { } script && !CommonOptions.LoadInputScript(script, host.Input)) return 2;
             host.Step(result.GetValue(frames));
-            var json = host.Report().ToJsonString(HeadlessReport.Indented);
-            var target = result.GetValue(report);
-            if (target is null) return 0;
-            if (target == "-") Console.Out.WriteLine(json);
-            else File.WriteAllText(target, json);
+            CommonOptions.WriteReport(host.Engine, result.GetValue(report));
             return 0;
         });
         return cmd;
-    }
-
-    private static bool LoadInputScript(string path, HeadlessHost host)
-    {
-        try
-        {
-            InputScript.Load(File.ReadAllText(path), Path.GetFileName(path), host.Input);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"Cannot read the input script '{path}': {ex.Message}");
-        }
-        catch (InputScriptException ex)
-        {
-            Console.Error.WriteLine(ex.Message);
-        }
-        return false;
     }
 }

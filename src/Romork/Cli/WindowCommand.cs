@@ -20,7 +20,9 @@ internal static class WindowCommand
         var seed = CommonOptions.Seed();
         var fullscreen = new Option<bool?>("--fullscreen") { Description = "Start in borderless fullscreen (true or false); F11 switches." };
         var settingsFile = CommonOptions.SettingsFile();
-        foreach (var o in new Option[] { scene, frames, screenshot, window, platform, dataDir, seed, fullscreen, settingsFile }) root.Options.Add(o);
+        var input = CommonOptions.Input();
+        var report = CommonOptions.Report();
+        foreach (var o in new Option[] { scene, frames, screenshot, window, platform, dataDir, seed, fullscreen, settingsFile, input, report }) root.Options.Add(o);
         frames.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be 1 or more.");
@@ -48,11 +50,15 @@ internal static class WindowCommand
                 // Scripted runs step fixed frames so that captures repeat.
                 FixedFrameDuration = frameCount is null ? null : 1f / DesktopHost.DefaultFrameRate,
             };
-            return Run(options, settings.Ads, result.GetValue(scene) ?? GameScenes.StartScene, frameCount, result.GetValue(screenshot));
+            var run = new ScriptedRun(result.GetValue(scene) ?? GameScenes.StartScene, frameCount, result.GetValue(screenshot), result.GetValue(input), result.GetValue(report));
+            return Run(options, settings.Ads, run);
         });
     }
 
-    private static int Run(DesktopOptions options, AdsSettings ads, string sceneName, int? frames, string? screenshot)
+    /// <summary>What a run of the window is asked to do besides showing the game.</summary>
+    private sealed record ScriptedRun(string Scene, int? Frames, string? Screenshot, string? Input, string? Report);
+
+    private static int Run(DesktopOptions options, AdsSettings ads, ScriptedRun run)
     {
         DesktopHost host;
         try
@@ -67,19 +73,20 @@ internal static class WindowCommand
         using (host)
         {
             AdsService.Install(host.Engine, ads);
-            if (!CommonOptions.CheckScene(host.Engine, sceneName)) return 2;
-            host.Load(sceneName);
-            if (screenshot is null)
+            if (!CommonOptions.CheckScene(host.Engine, run.Scene)) return 2;
+            host.Load(run.Scene);
+            if (run.Input is { } script && !CommonOptions.LoadInputScript(script, host.Input)) return 2;
+            if (run.Screenshot is null) host.Run(run.Frames);
+            else
             {
-                host.Run(frames);
-                return 0;
+                host.Run(run.Frames - 1);
+                var image = host.StepAndCapture();
+                var path = Path.GetFullPath(run.Screenshot);
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllBytes(path, image.EncodeToPng());
+                Console.Out.WriteLine($"Saved {image.Width}x{image.Height} frame {host.Engine.Time.FrameCount} to {path}");
             }
-            host.Run(frames - 1);
-            var image = host.StepAndCapture();
-            var path = Path.GetFullPath(screenshot);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, image.EncodeToPng());
-            Console.Out.WriteLine($"Saved {image.Width}x{image.Height} frame {host.Engine.Time.FrameCount} to {path}");
+            CommonOptions.WriteReport(host.Engine, run.Report);
             return 0;
         }
     }
