@@ -1,6 +1,8 @@
 using Romork.Ads;
 using Romork.Engine.Application;
 using Romork.Engine.Core;
+using Romork.Engine.Input;
+using Romork.Game.Controls;
 using Romork.Settings;
 
 namespace Romork.Tests;
@@ -18,6 +20,8 @@ public class SettingsFileTests
               "qualityLevel": 5, "storeWebHost": "store.example.org", "phoneStoreWebHost": "phone.example.org", "probeUrl": "http://probe.example.org/",
               "probeTimeoutSeconds": 2.5, "httpTimeoutSeconds": 7, "promotionHost": "127.0.0.1:8080",
               "ads": false, "adUnitId": "ca-app-pub-1/2", "bannerUnitId": "ca-app-pub-1/3",
+              "steeringKeys": "hold", "steeringKeyRate": 180, "steeringStickDeadZone": 0.1, "steeringStickCurve": 2,
+              "keys": { "brake": ["K", "Down"], "mute": "F" },
             }
             """, "settings.json", problems);
 
@@ -37,6 +41,10 @@ public class SettingsFileTests
             PromotionHost = "127.0.0.1:8080",
         }, s.App);
         Assert.Equal(new AdsSettings { Enabled = false, InterstitialUnitId = "ca-app-pub-1/2", BannerUnitId = "ca-app-pub-1/3" }, s.Ads);
+        Assert.Equal((SteeringKeyMode.Hold, 180f, 0.1f, 2f), (s.Controls.SteeringKeys, s.Controls.SteeringKeyRate, s.Controls.SteeringStickDeadZone, s.Controls.SteeringStickCurve));
+        Assert.Equal([Key.K, Key.Down], s.Controls.Keys[ControlAction.Brake]);
+        Assert.Equal([Key.F], s.Controls.Keys[ControlAction.Mute]);
+        Assert.Equal([Key.W, Key.Up], s.Controls.Keys[ControlAction.Throttle]);
     }
 
     [Theory]
@@ -59,10 +67,17 @@ public class SettingsFileTests
     [InlineData("ads", "\"yes\"")]
     [InlineData("adUnitId", "\"my unit\"")]
     [InlineData("bannerUnitId", "42")]
+    [InlineData("steeringKeys", "\"sticky\"")]
+    [InlineData("steeringKeyRate", "0")]
+    [InlineData("steeringKeyRate", "\"fast\"")]
+    [InlineData("steeringStickDeadZone", "1")]
+    [InlineData("steeringStickCurve", "0")]
+    [InlineData("keys", "\"W\"")]
+    [InlineData("keys.brake", "{\"brake\": 7}")]
     public void AnUnusableValueKeepsItsDefaultAndIsReported(string key, string value)
     {
         var problems = new List<string>();
-        var s = SettingsFile.Parse($$"""{"{{key}}": {{value}}}""", "settings.json", problems);
+        var s = SettingsFile.Parse($$"""{"{{key.Split('.')[0]}}": {{value}}}""", "settings.json", problems);
 
         Assert.Equal(new GameSettings(), s);
         Assert.Contains(problems, p => p.Contains($"'{key}'") && p.Contains("settings.json"));

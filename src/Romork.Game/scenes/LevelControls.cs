@@ -3,14 +3,17 @@ using Romork.Engine.Elements;
 using Romork.Engine.Input;
 using Romork.Engine.Mathematics;
 using Romork.Game.Art;
+using Romork.Game.Controls;
 using Romork.Game.Vehicle;
+using Romork.Vehicle.Control;
 
 namespace Romork.Game.Scenes;
 
 /// <summary>
 /// The steering wheel with the hidden text element through which it hands its angle to the car
 /// controller, the handbrake's face, and the keys and gamepad controls that act as fingers on the
-/// driving controls, the pause and the camera buttons of a window.
+/// driving controls, the pause and the camera buttons of a window, as the player's
+/// <see cref="ControlSettings"/> have them.
 /// </summary>
 internal static class LevelControls
 {
@@ -40,18 +43,26 @@ internal static class LevelControls
             e.elfrenioff = resources.LoadTexture(ArtNames.HandbrakeOff);
         });
 
-        Hold(throttle, [Key.W, Key.Up], [PadButton.RightTrigger]);
-        Hold(brake, [Key.S, Key.Down], [PadButton.LeftTrigger]);
-        Hold(handbrake, [Key.Space], [PadButton.South]);
-        Tap(gearUp.Object, [Key.E], [PadButton.RightShoulder]);
-        Tap(gearDown.Object, [Key.Q], [PadButton.LeftShoulder]);
+        var settings = ControlSettings.Of(scene.Engine);
+        var keys = settings.Keys;
+        Hold(throttle, keys[ControlAction.Throttle], [PadButton.RightTrigger]);
+        Hold(brake, keys[ControlAction.Brake], [PadButton.LeftTrigger]);
+        Hold(handbrake, keys[ControlAction.Handbrake], [PadButton.South]);
+        Tap(gearUp.Object, keys[ControlAction.GearUp], [PadButton.RightShoulder]);
+        Tap(gearDown.Object, keys[ControlAction.GearDown], [PadButton.LeftShoulder]);
         wheelObject.AddComponent<VirtualFinger>(f =>
         {
             f.Kind = VirtualFingerKind.Wheel;
-            f.Keys = [Key.D, Key.Right];
-            f.AnticlockwiseKeys = [Key.A, Key.Left];
+            f.Keys = keys[ControlAction.SteerRight];
+            f.AnticlockwiseKeys = keys[ControlAction.SteerLeft];
             f.Axis = PadAxis.LeftX;
             f.Area = WheelArea;
+            // The finger circles the wheel's centre, so its degrees are the wheel's.
+            f.DegreesPerSecond = settings.SteeringKeyRate;
+            f.AxisDeadZone = settings.SteeringStickDeadZone;
+            f.AxisCurve = settings.SteeringStickCurve;
+            f.StaysOnRelease = settings.SteeringKeys == SteeringKeyMode.Hold;
+            f.LetGoKeys = keys[ControlAction.Centre];
         });
         return new Driving(throttle, brake, handbrake, gearUp, gearDown, angle, wheel, face);
     }
@@ -59,8 +70,20 @@ internal static class LevelControls
     /// <summary>Keys for the buttons outside the driving group.</summary>
     public static void DeclareButtons(SceneObject pause, SceneObject camera)
     {
-        Tap(pause, [Key.Escape, Key.P], [PadButton.Start]);
-        Tap(camera, [Key.C], [PadButton.North]);
+        var keys = ControlSettings.Of(pause.Engine).Keys;
+        Tap(pause, keys[ControlAction.Pause], [PadButton.Start]);
+        Tap(camera, keys[ControlAction.Camera], [PadButton.North]);
+    }
+
+    /// <summary>
+    /// Gear taps of the keys and the gamepad wait for a running shift to end before they press, since
+    /// the gearbox ignores a request made during a shift: two quick taps down from first reach reverse.
+    /// Touches on the buttons are left as they are.
+    /// </summary>
+    public static void WaitForShifts(Driving driving, CarController truck)
+    {
+        foreach (var button in new[] { driving.GearUp, driving.GearDown })
+            if (button.GetComponent<VirtualFinger>() is { } finger) finger.Ready = () => !truck.Drivetrain.gearbox.Shifting;
     }
 
     /// <summary>The wheel's square in touch pixels (bottom left, y up), where its finger circles.</summary>

@@ -61,6 +61,7 @@ internal static class HeadlessCommand
             };
             using var host = new HeadlessHost(options, GameScenes.Register);
             AdsService.Install(host.Engine, settings.Ads);
+            settings.Controls.Install(host.Engine);
             var sceneName = result.GetValue(scene) ?? GameScenes.StartScene;
             if (!CommonOptions.CheckScene(host.Engine, sceneName)) return 2;
             host.Load(sceneName);

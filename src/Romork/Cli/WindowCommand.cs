@@ -3,6 +3,7 @@ using Romork.Ads;
 using Romork.Engine.Core;
 using Romork.Engine.Desktop;
 using Romork.Game.Scenes;
+using Romork.Settings;
 
 namespace Romork.Cli;
 
@@ -51,14 +52,14 @@ internal static class WindowCommand
                 FixedFrameDuration = frameCount is null ? null : 1f / DesktopHost.DefaultFrameRate,
             };
             var run = new ScriptedRun(result.GetValue(scene) ?? GameScenes.StartScene, frameCount, result.GetValue(screenshot), result.GetValue(input), result.GetValue(report));
-            return Run(options, settings.Ads, run);
+            return Run(options, settings, run);
         });
     }
 
     /// <summary>What a run of the window is asked to do besides showing the game.</summary>
     private sealed record ScriptedRun(string Scene, int? Frames, string? Screenshot, string? Input, string? Report);
 
-    private static int Run(DesktopOptions options, AdsSettings ads, ScriptedRun run)
+    private static int Run(DesktopOptions options, GameSettings settings, ScriptedRun run)
     {
         DesktopHost host;
         try
@@ -72,7 +73,8 @@ internal static class WindowCommand
         }
         using (host)
         {
-            AdsService.Install(host.Engine, ads);
+            AdsService.Install(host.Engine, settings.Ads);
+            settings.Controls.Install(host.Engine);
             if (!CommonOptions.CheckScene(host.Engine, run.Scene)) return 2;
             host.Load(run.Scene);
             if (run.Input is { } script && !CommonOptions.LoadInputScript(script, host.Input)) return 2;

@@ -1,6 +1,7 @@
 using Romork.Ads;
 using Romork.Engine.Application;
 using Romork.Engine.Core;
+using Romork.Game.Controls;
 
 namespace Romork.Settings;
 
@@ -17,4 +18,7 @@ public sealed record GameSettings
     public AppSettings App { get; init; } = new();
 
     public AdsSettings Ads { get; init; } = new();
+
+    /// <summary>Steering and key settings of the levels on a window.</summary>
+    public ControlSettings Controls { get; init; } = new();
 }
