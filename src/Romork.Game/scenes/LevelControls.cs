@@ -1,3 +1,4 @@
+using System.Numerics;
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Engine.Input;
@@ -84,6 +85,39 @@ internal static class LevelControls
     {
         foreach (var button in new[] { driving.GearUp, driving.GearDown })
             if (button.GetComponent<VirtualFinger>() is { } finger) finger.Ready = () => !truck.Drivetrain.gearbox.Shifting;
+    }
+
+    /// <summary>The glow over gear up and the one-time hint of a truck revving in neutral, hidden with the driving controls.</summary>
+    public static void AddGearHint(Scene scene, Driving driving, CarController truck)
+    {
+        var controls = driving.GearUp.Object.Parent ?? driving.GearUp.Object;
+        var glow = scene.CreateObject("GearHintGlow", controls).AddComponent<TextureElement>(e => e.Texture = scene.Engine.Resources.LoadTexture(ArtNames.GearHintGlow));
+        var keys = ControlSettings.Of(scene.Engine).Keys;
+        var hint = scene.CreateObject("GearHint", controls);
+        // Placement points are screen fractions in world space: under the task, between the handbrake and the gear keys.
+        var at = new Vector3(0.5f, 0.72f, 3f);
+        hint.Transform.Position = at;
+        var size = Math.Max(12, scene.Engine.Screen.Height / 32);
+        hint.AddComponent<TextureElement>(e =>
+        {
+            e.Texture = scene.Engine.Resources.LoadTexture(ArtNames.TaskBox);
+            e.PixelRect = new Rect(-size * 11f, -size * 1.5f, size * 22f, size * 3f);
+        });
+        var text = scene.CreateObject("Text", hint);
+        text.Transform.Position = at with { Z = at.Z + 0.5f };
+        text.AddComponent<TextElement>(t =>
+        {
+            t.Text = $"In neutral: select a gear first.\nPress {keys.Describe(ControlAction.GearUp)} (gamepad RB) or tap the up arrow.";
+            t.FontSize = size;
+            t.Anchor = TextAnchor.MiddleCenter;
+        });
+        controls.AddComponent<GearHint>(h =>
+        {
+            h.controller = truck;
+            h.gearUp = driving.GearUp;
+            h.glow = glow;
+            h.hint = hint;
+        });
     }
 
     /// <summary>The wheel's square in touch pixels (bottom left, y up), where its finger circles.</summary>

@@ -44,6 +44,7 @@ public static class LevelSceneBuilder
         });
         var truck = LevelVehicles.Build(scene, level, hud.Driving, manager.GetComponent<LevelManager>()!, goal);
         LevelControls.WaitForShifts(hud.Driving, truck);
+        LevelControls.AddGearHint(scene, hud.Driving, truck);
         scene.CreateObject("PauseMenu").AddComponent<pausemenu>(p => p.guitexture_pause = hud.PauseButton.GetComponent<Engine.Elements.TextureElement>());
         LevelDashboard.Add(scene, hud.Controls);
         scene.CreateObject("screen_shot").AddComponent<Services.screen_shot>();
