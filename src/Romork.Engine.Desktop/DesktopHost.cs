@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Romork.Engine.Application;
 using Romork.Engine.Core;
@@ -76,17 +77,31 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs one frame and shows it.</summary>
     public void Step()
     {
-        RunFrame();
-        _renderer.EndFrame();
+        try
+        {
+            RunFrame();
+            _renderer.EndFrame();
+        }
+        catch (Exception ex) when (Engine.Log.Crash(ex, $"window frame {Engine.Time.FrameCount}"))
+        {
+            // Never reached: the filter only logs.
+        }
     }
 
     /// <summary>Runs one frame and captures it after everything is drawn, before it is shown.</summary>
     public ScreenImage StepAndCapture()
     {
-        RunFrame();
-        var image = Engine.Graphics.CaptureScreen();
-        _renderer.EndFrame();
-        return image;
+        try
+        {
+            RunFrame();
+            var image = Engine.Graphics.CaptureScreen();
+            _renderer.EndFrame();
+            return image;
+        }
+        catch (Exception ex) when (Engine.Log.Crash(ex, $"window frame {Engine.Time.FrameCount}"))
+        {
+            throw new UnreachableException();
+        }
     }
 
     /// <summary>Runs until the window closes, or for the given number of frames.</summary>

@@ -39,7 +39,7 @@ internal sealed class ElementDrawer(GameEngine engine, GpuCache<Resources.Textur
         Raylib.DrawTexturePro(gpu, RaylibConversions.Source(gpu.Width, gpu.Height, mirrorX, mirrorY), rect, Vector2.Zero, 0f, RaylibConversions.ToRaylib(e.DrawColor));
     }
 
-    /// <summary>The text's box is placed so that its anchor point lies on the element's screen point.</summary>
+    /// <summary>The text's box is placed so that its anchor point lies on the element's screen point; wrapped lines align within it as the anchor says.</summary>
     private void DrawText(TextElement e)
     {
         if (string.IsNullOrEmpty(e.Text)) return;
@@ -48,8 +48,21 @@ internal sealed class ElementDrawer(GameEngine engine, GpuCache<Resources.Textur
         var spacing = font.Spacing;
         var p = e.ScreenPoint;
         var (fx, fy) = e.Anchor.Fraction();
-        var box = fx == 0f && fy == 0f ? Vector2.Zero : Raylib.MeasureTextEx(font.Font, e.Text, size, spacing);
-        var topLeft = new Vector2(p.X - box.X * fx, engine.Screen.Height - p.Y - box.Y * fy);
-        Raylib.DrawTextEx(font.Font, e.Text, topLeft, size, spacing, RaylibConversions.ToRaylib(e.Color));
+        if (e.WrapWidth <= 0f)
+        {
+            var box = fx == 0f && fy == 0f ? Vector2.Zero : Raylib.MeasureTextEx(font.Font, e.Text, size, spacing);
+            var topLeft = new Vector2(p.X - box.X * fx, engine.Screen.Height - p.Y - box.Y * fy);
+            Raylib.DrawTextEx(font.Font, e.Text, topLeft, size, spacing, RaylibConversions.ToRaylib(e.Color));
+            return;
+        }
+        var lines = TextLines.Wrap(e.Text, font, size, spacing, e.WrapWidth);
+        var lineHeight = TextLines.Height(size);
+        var widths = lines.Select(l => Raylib.MeasureTextEx(font.Font, l, size, spacing).X).ToArray();
+        var block = new Vector2(widths.Max(), lineHeight * lines.Count - (lineHeight - size));
+        var top = engine.Screen.Height - p.Y - block.Y * fy;
+        var left = p.X - block.X * fx;
+        for (var i = 0; i < lines.Count; i++)
+            Raylib.DrawTextEx(font.Font, lines[i], new Vector2(MathF.Round(left + (block.X - widths[i]) * fx), MathF.Round(top + i * lineHeight)),
+                size, spacing, RaylibConversions.ToRaylib(e.Color));
     }
 }

@@ -64,6 +64,19 @@ public class SettingsFileTests
     [InlineData("promotionHost", "\"http://promo.example.org/\"")]
     [InlineData("promotionHost", "\"promo.example.org/evil\"")]
     [InlineData("promotionHost", "\"user@promo.example.org\"")]
+    [InlineData("window", "\"16384x16384\"")]
+    [InlineData("window", "\"8192x8192\"")]
+    [InlineData("dataDir", "\"/srv/ro\\u0000mork\"")]
+    [InlineData("promotionHost", "\"promo.example.org:0\"")]
+    [InlineData("promotionHost", "\"promo.example.org:65536\"")]
+    [InlineData("promotionHost", "\"promo.example.org:\"")]
+    [InlineData("promotionHost", "\"::1\"")]
+    [InlineData("promotionHost", "\"pro\u200Bmo.example.org\"")]
+    [InlineData("storeWebHost", "\"store_web.example.org\"")]
+    [InlineData("storeWebHost", "\"::1\"")]
+    [InlineData("storeWebHost", "\"999.1.1.1\"")]
+    [InlineData("phoneStoreWebHost", "\"-phone.example.org\"")]
+    [InlineData("phoneStoreWebHost", "\"phone..example.org\"")]
     [InlineData("ads", "\"yes\"")]
     [InlineData("adUnitId", "\"my unit\"")]
     [InlineData("bannerUnitId", "42")]
@@ -81,6 +94,38 @@ public class SettingsFileTests
 
         Assert.Equal(new GameSettings(), s);
         Assert.Contains(problems, p => p.Contains($"'{key}'") && p.Contains("settings.json"));
+    }
+
+    [Fact]
+    public void AHostOver253CharactersIsRefused()
+    {
+        var problems = new List<string>();
+        var host = string.Join('.', Enumerable.Repeat(new string('a', 63), 4));
+        Assert.Equal(255, host.Length);
+        Assert.Equal(new GameSettings(), SettingsFile.Parse($$"""{"storeWebHost": "{{host}}"}""", "settings.json", problems));
+        Assert.Single(problems);
+    }
+
+    [Theory]
+    [InlineData("[::1]:8080")]
+    [InlineData("[2001:db8::7]")]
+    [InlineData("127.0.0.1:65535")]
+    [InlineData("promo-1.example.org")]
+    [InlineData("localhost:1")]
+    public void HostsByNameOrBracketedAddressAreTaken(string host)
+    {
+        var problems = new List<string>();
+        var s = SettingsFile.Parse($$"""{"promotionHost": "{{host}}"}""", "settings.json", problems);
+        Assert.Empty(problems);
+        Assert.Equal(host, s.App.PromotionHost);
+    }
+
+    [Fact]
+    public void ASettingsPathThatIsAFolderIsReportedAndGivesTheDefaults()
+    {
+        var problems = new List<string>();
+        Assert.Equal(new GameSettings(), SettingsFile.Load(Path.GetTempPath(), problems));
+        Assert.Contains("is a folder", Assert.Single(problems));
     }
 
     [Theory]

@@ -20,7 +20,7 @@ public class pausemenu : Behaviour
     private bool pausemi;
 
     /// <summary>The game is paused and the menu shows.</summary>
-    internal bool IsPaused => pausemi;
+    public bool IsPaused => pausemi;
 
     protected override void OnUpdate()
     {

@@ -12,8 +12,9 @@ namespace Romork.Game.Scenes;
 /// <summary>
 /// The level's vehicles: the tractor "Truck" driven by the on-screen controls, the trailer "Trailer"
 /// (hitched, or waiting to be picked up) and the load "Cargo" on the trailer's deck, each with its
-/// model. The goal body carries the goal and crash trigger, the load its own. All three are drawn
-/// between physics steps, so they and the camera that follows them move evenly.
+/// model. The goal body carries the goal and crash trigger, every body of the rig a crash reporter,
+/// the load its own. All three are drawn between physics steps, so they and the camera that follows
+/// them move evenly.
 /// </summary>
 internal static class LevelVehicles
 {
@@ -97,6 +98,14 @@ internal static class LevelVehicles
 
         var goalBody = level.GoalBody == GoalBody.Trailer && trailer is not null ? trailer.Object : truck.Object;
         goalBody.AddComponent<arabacarpma>(a => a.levelManager = manager);
+        // Whichever body carries the goal, the whole rig crashes on a forbidden object.
+        SceneObject[] rig = trailer is null ? [truck.Object] : [truck.Object, trailer.Object];
+        foreach (var body in rig)
+            body.AddComponent<RigCrashReporter>(r =>
+            {
+                r.levelManager = manager;
+                r.collisions = body != goalBody;
+            });
         return truck;
     }
 

@@ -158,6 +158,7 @@ public class debe : Behaviour
         if (_picture is not null) _picture.Enabled = shown;
     }
 
-    /// <summary>A record field for the log: quoted, with line breaks and other control characters escaped.</summary>
-    private static string Quoted(string field) => System.Text.Json.JsonSerializer.Serialize(field);
+    /// <summary>A record field for the log: quoted, with line breaks and other control characters escaped; a long one is cut short.</summary>
+    private static string Quoted(string field) =>
+        System.Text.Json.JsonSerializer.Serialize(field.Length <= Romork.Engine.Diagnostics.LogText.MaxQuoted ? field : Romork.Engine.Diagnostics.LogText.Quote(field));
 }

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Text.Json;
 using Romork.Ads;
 using Romork.Engine.Core;
 using Romork.Engine.Hosting;
@@ -13,9 +12,9 @@ internal static class HeadlessCommand
     public static Command Build()
     {
         var scene = CommonOptions.Scene();
-        var frames = new Option<int>("--frames") { Description = "Frames to run.", DefaultValueFactory = _ => 1 };
+        var frames = OptionValues.WholeNumber("--frames", "Frames to run (default 1).", 0, int.MaxValue);
         var screen = CommonOptions.Size("--screen", "Screen size in pixels, WxH (default 1280x720).");
-        var dt = new Option<float>("--dt") { Description = "Seconds of every frame.", DefaultValueFactory = _ => 1f / 60f };
+        var dt = OptionValues.Number("--dt", "Seconds of every frame (default 1/60).", 0f, 1f);
         var platform = CommonOptions.Platform();
         var dataDir = CommonOptions.DataDir();
         var report = CommonOptions.Report();
@@ -27,27 +26,14 @@ internal static class HeadlessCommand
         {
             scene, frames, screen, dt, platform, dataDir, report, seed, input, settingsFile,
         };
-        frames.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int>() < 0) r.AddError("--frames must be 0 or more.");
-        });
-        dt.Validators.Add(r =>
-        {
-            var v = r.GetValueOrDefault<float>();
-            if (!(v > 0f && v <= 1f)) r.AddError("--dt must be in (0, 1] seconds.");
-        });
         cmd.SetAction(result =>
         {
             // Only a named settings file counts, so that the player's own settings never change a scripted run.
             var settings = CommonOptions.LoadSettings(result.GetValue(settingsFile), userFileByDefault: false);
             var size = result.GetValue(screen) ?? settings.Window;
-            string? folder = null;
             // Without a folder the run keeps a temporary one of its own.
-            if ((result.GetValue(dataDir) ?? settings.DataDir) is { } dir)
-            {
-                if (!CommonOptions.TryResolveDataFolder(dir, out var resolved)) return 2;
-                folder = resolved;
-            }
+            if (!CommonOptions.TryChooseDataFolder(result.GetValue(dataDir), settings.DataDir, platformDefault: false, out var folder))
+                return RomorkCommandLine.BadOptionStatus;
             var options = new HeadlessOptions
             {
                 ScreenWidth = size.W,
@@ -55,7 +41,7 @@ internal static class HeadlessCommand
                 Platform = result.GetValue(platform) ?? settings.Platform,
                 App = settings.App,
                 DataFolder = folder,
-                FrameDuration = result.GetValue(dt),
+                FrameDuration = result.GetValue(dt) ?? 1f / 60f,
                 Seed = result.GetValue(seed) ?? 1,
                 LogToStderr = true,
             };
@@ -63,12 +49,11 @@ internal static class HeadlessCommand
             AdsService.Install(host.Engine, settings.Ads);
             settings.Controls.Install(host.Engine);
             var sceneName = result.GetValue(scene) ?? GameScenes.StartScene;
-            if (!CommonOptions.CheckScene(host.Engine, sceneName)) return 2;
+            if (!CommonOptions.CheckScene(host.Engine, sceneName)) return RomorkCommandLine.BadOptionStatus;
             host.Load(sceneName);
-            if (result.GetValue(input) is { } script && !CommonOptions.LoadInputScript(script, host.Input)) return 2;
-            host.Step(result.GetValue(frames));
-            CommonOptions.WriteReport(host.Engine, result.GetValue(report));
-            return 0;
+            if (result.GetValue(input) is { } script && !CommonOptions.LoadInputScript(script, host.Input)) return RomorkCommandLine.BadOptionStatus;
+            host.Step(result.GetValue(frames) ?? 1);
+            return CommonOptions.WriteReport(host.Engine, result.GetValue(report));
         });
         return cmd;
     }

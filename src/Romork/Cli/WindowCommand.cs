@@ -13,37 +13,34 @@ internal static class WindowCommand
     public static void Configure(RootCommand root)
     {
         var scene = CommonOptions.Scene();
-        var frames = new Option<int?>("--frames") { Description = "Close the window after this many frames." };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG file (needs --frames)." };
+        var frames = OptionValues.WholeNumber("--frames", "Close the window after this many frames.", 1, int.MaxValue);
+        var screenshot = OptionValues.OutputFile("--screenshot", "Save the last frame as a PNG file (needs --frames).", createsFolders: true);
         var window = CommonOptions.Size("--window", "Window size in pixels, WxH (default 1280x720).");
         var platform = CommonOptions.Platform();
         var dataDir = CommonOptions.DataDir();
         var seed = CommonOptions.Seed();
-        var fullscreen = new Option<bool?>("--fullscreen") { Description = "Start in borderless fullscreen (true or false); F11 switches." };
+        var fullscreen = OptionValues.TrueOrFalse("--fullscreen", "Start in borderless fullscreen (true or false); F11 switches.");
         var settingsFile = CommonOptions.SettingsFile();
         var input = CommonOptions.Input();
         var report = CommonOptions.Report();
         foreach (var o in new Option[] { scene, frames, screenshot, window, platform, dataDir, seed, fullscreen, settingsFile, input, report }) root.Options.Add(o);
-        frames.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be 1 or more.");
-        });
         root.Validators.Add(r =>
         {
-            if (r.GetValue(screenshot) is not null && r.GetValue(frames) is null) r.AddError("--screenshot needs --frames: the last frame is saved.");
+            if (r.GetResult(screenshot) is not null && r.GetResult(frames) is null) r.AddError("--screenshot needs --frames: the last frame is saved.");
         });
 
         root.SetAction(result =>
         {
             var settings = CommonOptions.LoadSettings(result.GetValue(settingsFile), userFileByDefault: true);
-            if (!CommonOptions.TryResolveDataFolder(result.GetValue(dataDir) ?? settings.DataDir, out var folder)) return 2;
+            if (!CommonOptions.TryChooseDataFolder(result.GetValue(dataDir), settings.DataDir, platformDefault: true, out var folder))
+                return RomorkCommandLine.BadOptionStatus;
             var size = result.GetValue(window) ?? settings.Window;
             var frameCount = result.GetValue(frames);
             var options = new DesktopOptions
             {
                 WindowWidth = size.W,
                 WindowHeight = size.H,
-                Fullscreen = result.GetValue(fullscreen) ?? settings.Fullscreen,
+                Fullscreen = OptionValues.Flag(result, fullscreen) ?? settings.Fullscreen,
                 Platform = result.GetValue(platform) ?? settings.Platform,
                 App = settings.App,
                 DataFolder = folder,
@@ -75,21 +72,32 @@ internal static class WindowCommand
         {
             AdsService.Install(host.Engine, settings.Ads);
             settings.Controls.Install(host.Engine);
-            if (!CommonOptions.CheckScene(host.Engine, run.Scene)) return 2;
+            if (!CommonOptions.CheckScene(host.Engine, run.Scene)) return RomorkCommandLine.BadOptionStatus;
             host.Load(run.Scene);
-            if (run.Input is { } script && !CommonOptions.LoadInputScript(script, host.Input)) return 2;
+            if (run.Input is { } script && !CommonOptions.LoadInputScript(script, host.Input)) return RomorkCommandLine.BadOptionStatus;
             if (run.Screenshot is null) host.Run(run.Frames);
-            else
-            {
-                host.Run(run.Frames - 1);
-                var image = host.StepAndCapture();
-                var path = Path.GetFullPath(run.Screenshot);
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                File.WriteAllBytes(path, image.EncodeToPng());
-                Console.Out.WriteLine($"Saved {image.Width}x{image.Height} frame {host.Engine.Time.FrameCount} to {path}");
-            }
-            CommonOptions.WriteReport(host.Engine, run.Report);
-            return 0;
+            else if (!Capture(host, run.Frames!.Value, run.Screenshot)) return 1;
+            return CommonOptions.WriteReport(host.Engine, run.Report);
         }
+    }
+
+    /// <summary>Runs the frames and saves the last one; false, with the reason on stderr, when the file cannot be written.</summary>
+    private static bool Capture(DesktopHost host, int frames, string screenshot)
+    {
+        host.Run(frames - 1);
+        var image = host.StepAndCapture();
+        var path = Path.GetFullPath(screenshot);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, image.EncodeToPng());
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The screenshot could not be written to '{path}': {ex.Message}");
+            return false;
+        }
+        Console.Out.WriteLine($"Saved {image.Width}x{image.Height} frame {host.Engine.Time.FrameCount} to {path}");
+        return true;
     }
 }

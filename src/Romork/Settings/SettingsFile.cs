@@ -37,6 +37,11 @@ public static class SettingsFile
     /// <summary>The settings of a file; problems go to <paramref name="problems"/>, one line each.</summary>
     public static GameSettings Load(string path, List<string> problems)
     {
+        if (Directory.Exists(path))
+        {
+            problems.Add($"{path} is a folder, not a settings file; using the default settings.");
+            return new GameSettings();
+        }
         if (!File.Exists(path)) return new GameSettings();
         try
         {
@@ -80,7 +85,7 @@ public static class SettingsFile
                 {
                     case "window":
                         if (v.ValueKind == JsonValueKind.String && SizeText.TryParse(v.GetString()!, out var size)) settings = settings with { Window = size };
-                        else Bad("must be a size like \"1280x720\"");
+                        else Bad($"must be {SizeText.Rule}");
                         break;
                     case "fullscreen":
                         if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) settings = settings with { Fullscreen = v.GetBoolean() };
@@ -91,7 +96,7 @@ public static class SettingsFile
                         else Bad("must be android, iphone, desktop or editor");
                         break;
                     case "dataDir":
-                        if (v.ValueKind == JsonValueKind.String && Path.IsPathFullyQualified(v.GetString()!)) settings = settings with { DataDir = v.GetString() };
+                        if (v.ValueKind == JsonValueKind.String && Path.IsPathFullyQualified(v.GetString()!) && !v.GetString()!.Contains('\0', StringComparison.Ordinal)) settings = settings with { DataDir = v.GetString() };
                         else Bad("must be an absolute folder");
                         break;
                     case "qualityLevel":
@@ -100,11 +105,11 @@ public static class SettingsFile
                         break;
                     case "storeWebHost":
                         if (v.ValueKind == JsonValueKind.String && AppSettings.IsHostName(v.GetString())) app = app with { StoreWebHost = v.GetString()! };
-                        else Bad("must be a host name");
+                        else Bad("must be a host name or an IPv6 address in brackets");
                         break;
                     case "phoneStoreWebHost":
                         if (v.ValueKind == JsonValueKind.String && AppSettings.IsHostName(v.GetString())) app = app with { PhoneStoreWebHost = v.GetString()! };
-                        else Bad("must be a host name");
+                        else Bad("must be a host name or an IPv6 address in brackets");
                         break;
                     case "probeUrl":
                         if (v.ValueKind == JsonValueKind.String && Uri.TryCreate(v.GetString(), UriKind.Absolute, out var probe) && probe.Scheme is "http" or "https") app = app with { ProbeUrl = probe.AbsoluteUri };
@@ -120,7 +125,7 @@ public static class SettingsFile
                         break;
                     case "promotionHost":
                         if (v.ValueKind == JsonValueKind.String && (v.GetString()!.Length == 0 || AppSettings.IsHostAndPort(v.GetString()))) app = app with { PromotionHost = v.GetString()! };
-                        else Bad("must be a host name with an optional port, like \"promo.example.org:8080\", or empty");
+                        else Bad("must be a host name or an IPv6 address in brackets, with an optional port from 1 to 65535, like \"promo.example.org:8080\", or empty");
                         break;
                     case "ads":
                         if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) ads = ads with { Enabled = v.GetBoolean() };
@@ -153,7 +158,7 @@ public static class SettingsFile
                         else Bad("must be an object of actions and their keys, like { \"brake\": [\"K\", \"Down\"] }");
                         break;
                     default:
-                        problems.Add($"{source}: unknown setting '{p.Name}' is ignored.");
+                        problems.Add($"{source}: unknown setting '{Engine.Diagnostics.LogText.Quote(p.Name)}' is ignored.");
                         break;
                 }
             }

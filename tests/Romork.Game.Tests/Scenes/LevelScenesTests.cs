@@ -49,6 +49,26 @@ public class LevelScenesTests : ClassStateTest
         Assert.Equal(new Engine.Mathematics.Rect(2, 480 - 800 / 12f, 64, 64), host.Component<Engine.Elements.TextureElement>("HUD/PauseButton").PixelRect);
     }
 
+    [Theory]
+    [InlineData(800, 480)]
+    [InlineData(1920, 1080)]
+    public void TheResultLabelTakesTheTextLayoutsFontAndPlaceAndWrapsWithinThePanel(int width, int height)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { ScreenWidth = width, ScreenHeight = height }, GameScenes.Register);
+        host.Load("level_1");
+        host.Step();
+        host.Component<LevelManager>("LevelManager").Win();
+        host.Step();
+
+        var label = host.Component<Engine.Elements.TextElement>("HUD/GUIResults/ResultLabel");
+        Assert.Equal((int)(width / 800f * 22f), label.FontSize);
+        Assert.Equal(new Vector3(0.5f, 1f / 1.37f, 0f), label.Transform.Position);
+        var panel = host.Component<Engine.Elements.TextureElement>("HUD/GUIResults/ResultBox").ScreenRect;
+        Assert.InRange(width / 2f - label.WrapWidth / 2f, panel.X, width / 2f);
+        Assert.InRange(width / 2f + label.WrapWidth / 2f, width / 2f, panel.X + panel.Width);
+        Assert.True(label.WrapWidth > panel.Width * 0.8f, $"a wrap width of {label.WrapWidth} wastes the panel's {panel.Width}");
+    }
+
     [Fact]
     public void ABrokenLevelFileIsLoggedWithItsFieldAndTheGameGoesOn()
     {

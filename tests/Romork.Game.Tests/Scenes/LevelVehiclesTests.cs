@@ -63,6 +63,9 @@ public class LevelVehiclesTests : ClassStateTest
         var other = level.GoalBody == GoalBody.Truck ? trailer.Object : truck.Object;
         Assert.NotNull(goal.GetComponent<arabacarpma>()?.levelManager);
         Assert.Null(other.GetComponent<arabacarpma>());
+        // Both bodies crash; only the one without arabacarpma reports its own collisions.
+        Assert.False(goal.GetComponent<RigCrashReporter>()!.collisions);
+        Assert.True(other.GetComponent<RigCrashReporter>()!.collisions);
 
         var cargo = host.Engine.Scenes.Current.Find(LevelVehicles.CargoName);
         Assert.Equal(level.Cargo is not null, cargo is not null);
