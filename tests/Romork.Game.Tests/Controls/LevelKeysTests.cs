@@ -1,3 +1,4 @@
+using System.Numerics;
 using Romork.Engine.Core;
 using Romork.Engine.Hosting;
 using Romork.Engine.Input;
@@ -99,5 +100,28 @@ public class LevelKeysTests : ClassStateTest
         host.Step(2);
         Assert.Equal(0f, Truck(host).brakeInput);
         host.AssertNoExceptions();
+    }
+
+    [Fact]
+    public void TheChaseCameraMovesEvenlyBehindATruckDrivingAway()
+    {
+        var (host, keys) = Level();
+        using var _ = host;
+        Tap(host, keys, Key.E, gap: 30);
+        keys.Down.Add(Key.W);
+        host.Step(150);
+        var camera = host.Object(LevelCameras.CameraName).Transform;
+        var travel = new List<float>();
+        var last = camera.Position;
+        for (var i = 0; i < 60; i++)
+        {
+            host.Step();
+            travel.Add(Vector3.Distance(camera.Position, last));
+            last = camera.Position;
+        }
+        // Physics steps 50 times a second: a camera on the physics pose would stand still one frame in six.
+        Assert.True(travel.Min() > 0.05f, $"the camera moved {travel.Min():F3} m in one frame");
+        for (var i = 1; i < travel.Count; i++)
+            Assert.True(MathF.Abs(travel[i] - travel[i - 1]) < 0.05f * travel[i - 1], $"frame {i}: {travel[i - 1]:F4} then {travel[i]:F4} m");
     }
 }
