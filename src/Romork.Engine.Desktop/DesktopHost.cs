@@ -10,8 +10,8 @@ namespace Romork.Engine.Desktop;
 
 /// <summary>
 /// Runs the engine in a raylib window: one engine frame per window frame, capped at the engine's
-/// target frame rate (60 when unset). F11 toggles borderless fullscreen. Only one window can be
-/// open in a process at a time.
+/// target frame rate (60 when unset). F11 toggles borderless fullscreen; the mute keys (M) mute and unmute the
+/// sound. Only one window can be open in a process at a time.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -21,6 +21,7 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibRenderer _renderer;
     private readonly FontLibrary _fonts;
     private readonly KeyPressQueue _keyPresses = new();
+    private readonly RaylibAudioOutput? _audio;
     private int _frameRate;
     private bool _disposed;
 
@@ -45,12 +46,15 @@ public sealed class DesktopHost : IDisposable
             Seed = options.Seed,
             LogToStderr = options.LogToStderr,
             App = options.App,
+            Audio = options.Audio,
         });
         _fonts = new FontLibrary(options.FontFile is null ? FontLocator.Find() : options.FontFile.Length == 0 ? null : options.FontFile, Engine.Log);
         _renderer = new RaylibRenderer(Engine, _fonts, options.ShaderFolder ?? ShaderCache.DefaultFolder);
         Engine.Graphics.Device = _renderer.Device;
         Engine.Application.Launcher = new SystemLinkLauncher();
         Engine.Renderer = _renderer;
+        _audio = options.Audio.Enabled ? RaylibAudioOutput.Open(Engine.Log) : null;
+        Engine.Audio.Output = _audio;
         Engine.Input.Sources.Add(new DesktopInput(Engine, _keyPresses));
         Engine.Input.Sources.Add(new VirtualFingers(Engine, new RaylibControls(_keyPresses)));
         Input = new ScriptedInput(Engine);
@@ -118,6 +122,7 @@ public sealed class DesktopHost : IDisposable
     {
         _keyPresses.Refresh();
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (_options.MuteKeys.Any(k => Raylib.IsKeyPressed(KeyMap.ToRaylib(k))) && Engine.Gui.KeyboardControl == 0) Engine.Audio.Muted = !Engine.Audio.Muted;
         var (w, h) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (w > 0 && h > 0 && (w != Engine.Screen.Width || h != Engine.Screen.Height)) Engine.Screen.Resize(w, h);
         var rate = Engine.Time.TargetFrameRate > 0 ? Engine.Time.TargetFrameRate : DefaultFrameRate;
@@ -136,6 +141,7 @@ public sealed class DesktopHost : IDisposable
         if (_disposed) return;
         _disposed = true;
         Engine.Dispose();
+        _audio?.Dispose();
         _renderer.Dispose();
         _fonts.Dispose();
         Raylib.CloseWindow();

@@ -50,8 +50,10 @@ public class BadOptionTests
         }
     }
 
-    [Fact]
-    public void ADataFolderFromTheSettingsThatCannotBeUsedLeavesTheRunGoingWithPreferencesInMemory()
+    [Theory]
+    [InlineData("a file")]
+    [InlineData("a NUL")]
+    public void ADataFolderFromTheSettingsThatCannotBeUsedLeavesTheRunGoingWithPreferencesInMemory(string fault)
     {
         var folder = Path.Combine(Path.GetTempPath(), $"romork-settings-folder-{Guid.NewGuid():N}");
         Directory.CreateDirectory(folder);
@@ -59,13 +61,16 @@ public class BadOptionTests
         {
             var file = Path.Combine(folder, "a-file");
             File.WriteAllText(file, "kept");
+            // The settings file writes the NUL as the JSON escape.
+            var dataDir = fault == "a file" ? file : Path.Combine(folder, @"ro\u0000mork");
             var settings = Path.Combine(folder, "settings.json");
-            File.WriteAllText(settings, $$"""{ "dataDir": "{{file}}" }""");
+            File.WriteAllText(settings, $$"""{ "dataDir": "{{dataDir}}" }""");
             var (exit, stdout, stderr) = CliRun.Run("headless", "--settings", settings, "--frames", "2", "--report", "-");
             Assert.True(exit == 0, stderr);
             Assert.Single(stderr.Split('\n'), l => l.Contains("cannot be used") && l.Contains("in memory"));
             Assert.Contains(JsonNode.Parse(stdout)!["log"]!.AsArray(), l => ((string)l!).Contains("cannot be used"));
             Assert.Equal("kept", File.ReadAllText(file));
+            Assert.Equal(["a-file", "settings.json"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order());
         }
         finally
         {

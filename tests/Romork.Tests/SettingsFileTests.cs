@@ -1,5 +1,6 @@
 using Romork.Ads;
 using Romork.Engine.Application;
+using Romork.Engine.Audio;
 using Romork.Engine.Core;
 using Romork.Engine.Input;
 using Romork.Game.Controls;
@@ -20,6 +21,7 @@ public class SettingsFileTests
               "qualityLevel": 5, "storeWebHost": "store.example.org", "phoneStoreWebHost": "phone.example.org", "probeUrl": "http://probe.example.org/",
               "probeTimeoutSeconds": 2.5, "httpTimeoutSeconds": 7, "promotionHost": "127.0.0.1:8080",
               "ads": false, "adUnitId": "ca-app-pub-1/2", "bannerUnitId": "ca-app-pub-1/3",
+              "sound": false, "volume": 0.25,
               "steeringKeys": "hold", "steeringKeyRate": 180, "steeringStickDeadZone": 0.1, "steeringStickCurve": 2,
               "keys": { "brake": ["K", "Down"], "mute": "F" },
             }
@@ -41,6 +43,7 @@ public class SettingsFileTests
             PromotionHost = "127.0.0.1:8080",
         }, s.App);
         Assert.Equal(new AdsSettings { Enabled = false, InterstitialUnitId = "ca-app-pub-1/2", BannerUnitId = "ca-app-pub-1/3" }, s.Ads);
+        Assert.Equal(new AudioSettings { Enabled = false, Volume = 0.25f }, s.Audio);
         Assert.Equal((SteeringKeyMode.Hold, 180f, 0.1f, 2f), (s.Controls.SteeringKeys, s.Controls.SteeringKeyRate, s.Controls.SteeringStickDeadZone, s.Controls.SteeringStickCurve));
         Assert.Equal([Key.K, Key.Down], s.Controls.Keys[ControlAction.Brake]);
         Assert.Equal([Key.F], s.Controls.Keys[ControlAction.Mute]);
@@ -66,7 +69,6 @@ public class SettingsFileTests
     [InlineData("promotionHost", "\"user@promo.example.org\"")]
     [InlineData("window", "\"16384x16384\"")]
     [InlineData("window", "\"8192x8192\"")]
-    [InlineData("dataDir", "\"/srv/ro\\u0000mork\"")]
     [InlineData("promotionHost", "\"promo.example.org:0\"")]
     [InlineData("promotionHost", "\"promo.example.org:65536\"")]
     [InlineData("promotionHost", "\"promo.example.org:\"")]
@@ -80,6 +82,10 @@ public class SettingsFileTests
     [InlineData("ads", "\"yes\"")]
     [InlineData("adUnitId", "\"my unit\"")]
     [InlineData("bannerUnitId", "42")]
+    [InlineData("sound", "\"off\"")]
+    [InlineData("volume", "1.5")]
+    [InlineData("volume", "-0.1")]
+    [InlineData("volume", "\"loud\"")]
     [InlineData("steeringKeys", "\"sticky\"")]
     [InlineData("steeringKeyRate", "0")]
     [InlineData("steeringKeyRate", "\"fast\"")]

@@ -9,7 +9,8 @@ namespace Romork.Engine.Core;
 /// One frame runs in this order:
 /// 1. input; 2. physics steps on scaled time, each followed by the physics-step hooks and contacts;
 /// 3. pending starts; 4. every-frame hooks, then due timers and step sequences; 5. after-update hooks;
-/// 6. GUI passes and drawing (an overlay last); 7. end-of-frame step sequences; 8. a requested scene load.
+/// 6. GUI passes and drawing (an overlay last); 7. end-of-frame step sequences; 8. a requested scene load;
+/// then the sound output takes the frame's share of the mix.
 /// Starts that become due during any hook run as soon as that hook returns. While an overlay holds
 /// the screen, a frame reads input, lets the overlay act and draws, and nothing else.
 /// </summary>
@@ -112,6 +113,7 @@ public sealed partial class GameEngine : IDisposable
         EndFrameInput();
         Lifecycle.EndOfFrameCompact();
         Scenes.ApplyPendingLoad();
+        _audio?.EndFrame(unscaledDeltaTime);
     }
 
     private void RunPhysics()
@@ -147,6 +149,7 @@ public sealed partial class GameEngine : IDisposable
         Timers.CancelEverything();
         _physicsAccumulator = 0;
         Graphics.ResetSceneSettings();
+        _audio?.Mixer.StopWorld();
         ResetSceneModules();
     }
 

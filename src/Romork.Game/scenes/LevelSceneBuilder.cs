@@ -1,6 +1,7 @@
 using Romork.Engine.Core;
 using Romork.Game.LevelSelect;
 using Romork.Game.Play;
+using Romork.Game.Sound;
 
 namespace Romork.Game.Scenes;
 
@@ -65,6 +66,7 @@ public static class LevelSceneBuilder
         var truck = LevelVehicles.Build(scene, level, hud.Driving, manager.GetComponent<LevelManager>()!, goal);
         LevelControls.WaitForShifts(hud.Driving, truck);
         LevelControls.AddGearHint(scene, hud.Driving, truck);
+        manager.AddComponent<OutcomeSounds>(o => o.levelManager = manager.GetComponent<LevelManager>());
         scene.CreateObject("PauseMenu").AddComponent<pausemenu>(p => p.guitexture_pause = hud.PauseButton.GetComponent<Engine.Elements.TextureElement>());
         LevelDashboard.Add(scene, hud.Controls);
         scene.CreateObject("screen_shot").AddComponent<Services.screen_shot>();

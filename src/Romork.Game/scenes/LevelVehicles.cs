@@ -3,6 +3,7 @@ using Romork.Engine.Core;
 using Romork.Engine.Mathematics;
 using Romork.Engine.Physics;
 using Romork.Game.Play;
+using Romork.Game.Sound;
 using Romork.Game.Vehicle;
 using Romork.Vehicle.Control;
 using Romork.Vehicle.Vehicles;
@@ -89,10 +90,14 @@ internal static class LevelVehicles
                     h.goal = goal;
                 });
             }
+            RigTolerances.Axles(level, trailer);
             models.Trailer(trailer, trailerSetup, flatbed: level.Cargo is not null, skid);
             if (level.Cargo is { } cargo) load = Load(scene, models, trailer, trailerSetup, cargo, manager);
         }
 
+        truck.Object.AddComponent<TruckSounds>();
+        truck.Object.AddComponent<ImpactSounds>();
+        trailer?.Object.AddComponent<ImpactSounds>();
         foreach (var body in new[] { truck.Object, trailer?.Object, load })
             if (body?.GetComponent<RigidBody>() is { } b) b.Interpolate = true;
 
@@ -124,6 +129,7 @@ internal static class LevelVehicles
             b.Friction = CargoFriction;
         });
         o.AddComponent<k_yeredustu>(k => k.levelManager = manager);
+        o.AddComponent<ImpactSounds>();
         models.Load(o, cargo.Size);
         return o;
     }

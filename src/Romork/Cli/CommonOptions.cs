@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.CommandLine.Parsing;
 using Romork.Engine.Core;
 using Romork.Engine.Diagnostics;
 using Romork.Engine.Hosting;
@@ -22,7 +21,7 @@ internal static class CommonOptions
         Description = "android|iphone|desktop|editor",
         CustomParser = r =>
         {
-            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            var text = OptionValues.Token(r);
             if (RuntimePlatformNames.TryParse(text, out var p)) return p;
             r.AddError($"--platform takes android, iphone, desktop or editor, not '{text}'.");
             return null;
@@ -35,7 +34,7 @@ internal static class CommonOptions
         Description = description,
         CustomParser = r =>
         {
-            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            var text = OptionValues.Token(r);
             if (SizeText.TryParse(text, out var size)) return size;
             r.AddError($"{name} takes {SizeText.Rule}, not '{text}'.");
             return null;
@@ -121,7 +120,8 @@ internal static class CommonOptions
                 Console.Error.WriteLine($"--data-dir takes a folder that can be used: '{LogText.Quote(folder)}' cannot ({problem}).");
                 return false;
             }
-            if (fromSettings is not null || platformDefault) folder = DataFolder.Resolve(fromSettings);
+            // The settings file has checked that its folder is absolute; the engine checks that it can be used.
+            folder = fromSettings ?? (platformDefault ? DataFolder.Resolve(null) : null);
             return true;
         }
         catch (DataFolderException ex)

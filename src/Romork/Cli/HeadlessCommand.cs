@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Romork.Ads;
+using Romork.Engine.Audio;
 using Romork.Engine.Core;
 using Romork.Engine.Hosting;
 using Romork.Game.Scenes;
@@ -21,10 +22,11 @@ internal static class HeadlessCommand
         var seed = CommonOptions.Seed();
         var settingsFile = CommonOptions.SettingsFile();
         var input = CommonOptions.Input();
+        var audioOut = OptionValues.OutputFile("--audio-out", "Record the game's sound, one frame's worth per frame, to this WAV file.");
 
         var cmd = new Command("headless", "Run the game without a window for a number of frames.")
         {
-            scene, frames, screen, dt, platform, dataDir, report, seed, input, settingsFile,
+            scene, frames, screen, dt, platform, dataDir, report, seed, input, settingsFile, audioOut,
         };
         cmd.SetAction(result =>
         {
@@ -40,6 +42,7 @@ internal static class HeadlessCommand
                 ScreenHeight = size.H,
                 Platform = result.GetValue(platform) ?? settings.Platform,
                 App = settings.App,
+                Audio = settings.Audio,
                 DataFolder = folder,
                 FrameDuration = result.GetValue(dt) ?? 1f / 60f,
                 Seed = result.GetValue(seed) ?? 1,
@@ -48,13 +51,34 @@ internal static class HeadlessCommand
             using var host = new HeadlessHost(options, GameScenes.Register);
             AdsService.Install(host.Engine, settings.Ads);
             settings.Controls.Install(host.Engine);
+            var recording = result.GetValue(audioOut);
+            var recorder = recording is null ? null : new AudioRecorder();
+            host.Engine.Audio.Output = recorder;
             var sceneName = result.GetValue(scene) ?? GameScenes.StartScene;
             if (!CommonOptions.CheckScene(host.Engine, sceneName)) return RomorkCommandLine.BadOptionStatus;
             host.Load(sceneName);
             if (result.GetValue(input) is { } script && !CommonOptions.LoadInputScript(script, host.Input)) return RomorkCommandLine.BadOptionStatus;
             host.Step(result.GetValue(frames) ?? 1);
-            return CommonOptions.WriteReport(host.Engine, result.GetValue(report));
+            var saved = recorder is null || SaveRecording(recorder, recording!);
+            var status = CommonOptions.WriteReport(host.Engine, result.GetValue(report));
+            return saved ? status : 1;
         });
         return cmd;
+    }
+
+    /// <summary>The recording as a WAV file; false, with the reason on stderr, when the file cannot be written after the run.</summary>
+    private static bool SaveRecording(AudioRecorder recorder, string path)
+    {
+        try
+        {
+            using (var file = File.Create(path)) WavFile.Write(file, recorder.Samples, AudioMixer.SampleRate);
+            Console.Error.WriteLine($"Saved {recorder.Samples.Count / (float)AudioMixer.SampleRate:0.0} s of sound to {Path.GetFullPath(path)}");
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"error: the sound could not be written to '{path}' ({ex.Message}).");
+            return false;
+        }
     }
 }

@@ -70,5 +70,6 @@ internal static class OptionValues
         return option;
     }
 
-    private static string Token(ArgumentResult r) => r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+    /// <summary>The value as typed; empty when none was given.</summary>
+    public static string Token(ArgumentResult r) => r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
 }

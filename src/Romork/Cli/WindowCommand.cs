@@ -2,6 +2,7 @@ using System.CommandLine;
 using Romork.Ads;
 using Romork.Engine.Core;
 using Romork.Engine.Desktop;
+using Romork.Game.Controls;
 using Romork.Game.Scenes;
 using Romork.Settings;
 
@@ -43,6 +44,8 @@ internal static class WindowCommand
                 Fullscreen = OptionValues.Flag(result, fullscreen) ?? settings.Fullscreen,
                 Platform = result.GetValue(platform) ?? settings.Platform,
                 App = settings.App,
+                Audio = settings.Audio,
+                MuteKeys = settings.Controls.Keys[ControlAction.Mute],
                 DataFolder = folder,
                 Seed = result.GetValue(seed),
                 // Scripted runs step fixed frames so that captures repeat.

@@ -1,5 +1,6 @@
 using Romork.Ads;
 using Romork.Engine.Application;
+using Romork.Engine.Audio;
 using Romork.Engine.Core;
 using Romork.Game.Controls;
 
@@ -18,6 +19,8 @@ public sealed record GameSettings
     public AppSettings App { get; init; } = new();
 
     public AdsSettings Ads { get; init; } = new();
+
+    public AudioSettings Audio { get; init; } = new();
 
     /// <summary>Steering and key settings of the levels on a window.</summary>
     public ControlSettings Controls { get; init; } = new();

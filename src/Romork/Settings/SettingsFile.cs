@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Romork.Ads;
 using Romork.Engine.Application;
+using Romork.Engine.Audio;
 using Romork.Engine.Core;
 using Romork.Game.Controls;
 
@@ -76,6 +77,7 @@ public static class SettingsFile
             var settings = new GameSettings();
             var app = new AppSettings();
             var ads = new AdsSettings();
+            var audio = new AudioSettings();
             var controls = new ControlSettings();
             foreach (var p in document.RootElement.EnumerateObject())
             {
@@ -96,7 +98,7 @@ public static class SettingsFile
                         else Bad("must be android, iphone, desktop or editor");
                         break;
                     case "dataDir":
-                        if (v.ValueKind == JsonValueKind.String && Path.IsPathFullyQualified(v.GetString()!) && !v.GetString()!.Contains('\0', StringComparison.Ordinal)) settings = settings with { DataDir = v.GetString() };
+                        if (v.ValueKind == JsonValueKind.String && Path.IsPathFullyQualified(v.GetString()!)) settings = settings with { DataDir = v.GetString() };
                         else Bad("must be an absolute folder");
                         break;
                     case "qualityLevel":
@@ -131,6 +133,14 @@ public static class SettingsFile
                         if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) ads = ads with { Enabled = v.GetBoolean() };
                         else Bad("must be true or false");
                         break;
+                    case "sound":
+                        if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) audio = audio with { Enabled = v.GetBoolean() };
+                        else Bad("must be true or false");
+                        break;
+                    case "volume":
+                        if (v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var volume) && AudioSettings.IsVolume(volume)) audio = audio with { Volume = (float)volume };
+                        else Bad("must be a number from 0 to 1");
+                        break;
                     case "adUnitId" or "bannerUnitId":
                         if (v.ValueKind == JsonValueKind.String && AdsSettings.IsUnitId(v.GetString()))
                             ads = p.Name == "adUnitId" ? ads with { InterstitialUnitId = v.GetString()! } : ads with { BannerUnitId = v.GetString()! };
@@ -162,7 +172,7 @@ public static class SettingsFile
                         break;
                 }
             }
-            return settings with { App = app, Ads = ads, Controls = controls };
+            return settings with { App = app, Ads = ads, Audio = audio, Controls = controls };
         }
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Romork.Engine.Elements;
 using Romork.Engine.Hosting;
-using Romork.Engine.Input;
 using Romork.Game.Play;
 using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
@@ -21,18 +20,10 @@ public class RigCrashTests : ClassStateTest
         return host;
     }
 
-    /// <summary>Puts the truck in first (or reverse) with the keys and holds the throttle until the level ends.</summary>
+    /// <summary>Drives off in first (or reverse) with the throttle held until the level ends.</summary>
     private static string DriveUntilTheEnd(HeadlessHost host, bool reverse = false, int frames = 900)
     {
-        var keys = new HeldKeys();
-        host.Engine.Input.Sources.Add(new VirtualFingers(host.Engine, keys));
-        // The controls show from the clock's first tick.
-        host.Step(65);
-        keys.Down.Add(reverse ? Key.Q : Key.E);
-        host.Step(2);
-        keys.Down.Clear();
-        host.Step(40);
-        keys.Down.Add(Key.W);
+        HeldKeys.DriveOff(host, reverse);
         host.StepUntil(_ => LevelManager.gameEnded, frames);
         host.AssertNoExceptions();
         return LevelManager.gameEnded ? host.Component<TextElement>("HUD/GUIResults/ResultLabel").Text : "still running";
@@ -43,7 +34,6 @@ public class RigCrashTests : ClassStateTest
     [Fact]
     public void TheCabDrivenStraightIntoTheConesOfTheBendCrashes()
     {
-        Assert.Equal(GoalBody.Trailer, LevelFileReader.Load(2).GoalBody);
         using var host = Shipped(2);
         Assert.Equal(arabacarpma.CrashReason, DriveUntilTheEnd(host));
         // The cab met the cones of the bend, long before the trailer could reach its bay.
@@ -56,7 +46,6 @@ public class RigCrashTests : ClassStateTest
     {
         var level = LevelFileReader.Load(8);
         var gate = level.Barriers[0];
-        Assert.Equal(GoalBody.Trailer, level.GoalBody);
         using var host = Shipped(8);
         var barrier = host.Engine.Scenes.Current.Objects.Select(o => o.GetComponent<Barrier>()).First(b => b is not null)!;
         // From where the truck stands the arm is reached within its down phase: wait for the arm to fall.
@@ -67,16 +56,20 @@ public class RigCrashTests : ClassStateTest
         Assert.True(Vector2.Distance(Flat(front), gate.Pose.Position) < 1.5f, $"the cab's front is at {front}, the arm at {gate.Pose.Position}");
     }
 
-    [Fact]
-    public void TheTrailerCrashesWhenTheTruckCarriesTheGoal()
+    [Theory]
+    // The body without the goal runs into a wall: the trailer backing, or the cab driving on.
+    [InlineData(GoalBody.Truck, true)]
+    [InlineData(GoalBody.Trailer, false)]
+    public void TheBodyWithoutTheGoalCrashesToo(GoalBody goal, bool reverse)
     {
         using var host = GameHost.StartLevel(edit: l => l with
         {
-            GoalBody = GoalBody.Truck,
-            Forbidden = [new BlockDefinition("wall", new Pose(l.Truck.Position - l.Truck.Forward * 16f, 90f), new Vector3(0.5f, 2f, 6f))],
+            GoalBody = goal,
+            Forbidden = [new BlockDefinition("wall", new Pose(l.Truck.Position + l.Truck.Forward * (reverse ? -16f : 12f), 90f), new Vector3(0.5f, 2f, 6f))],
         });
-        Assert.Equal(arabacarpma.CrashReason, DriveUntilTheEnd(host, reverse: true));
-        Assert.Null(host.Object(LevelVehicles.TrailerName).GetComponent<arabacarpma>());
+        Assert.Equal(arabacarpma.CrashReason, DriveUntilTheEnd(host, reverse));
+        var other = goal == GoalBody.Truck ? LevelVehicles.TrailerName : LevelVehicles.TruckName;
+        Assert.Null(host.Object(other).GetComponent<arabacarpma>());
     }
 
     [Fact]

@@ -29,8 +29,10 @@ public class LevelScenesTests : ClassStateTest
         Assert.Equal(level.Forbidden.Count + 3 * level.Barriers.Count, objects.Count(o => o.Name == ObjectNames.Forbidden && o.GetComponent<BoxCollider>() is not null));
         var goal = Assert.Single(objects, o => o.Name == ObjectNames.WinPoint);
         Assert.True(goal.GetComponent<BoxCollider>()!.IsTrigger);
+        // A pick-up's column stands on the king pin, a bay's slab across its far end.
         var at = goal.Transform.Position;
-        Assert.Equal(level.Goal.Pose.Position, new Vector2(at.X, at.Z));
+        var expected = level.Goal.Pose.Position + level.Goal.Pose.Forward * LevelWorld.GoalTrigger(level).Centre.Z;
+        Assert.True(Vector2.Distance(expected, new Vector2(at.X, at.Z)) < 1e-3f, $"WinPoint at {at}, expected at {expected}");
         Assert.Single(objects, o => o.Name == ObjectNames.Ground && o.GetComponent<TerrainCollider>() is not null);
     }
 
