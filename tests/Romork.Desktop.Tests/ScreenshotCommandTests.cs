@@ -91,8 +91,47 @@ public class ScreenshotCommandTests(DisplayFixture display)
         }
     }
 
+    [SkippableFact]
+    public void BadKeySettingsAreWarnedAboutAndTheWindowStillRuns()
+    {
+        display.RequireDisplay();
+        var folder = Path.Combine(Path.GetTempPath(), "romork-keys-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var settings = Path.Combine(folder, "settings.json");
+            File.WriteAllText(settings, """{ "steeringKeys": "sticky", "keys": { "brake": "Shiftt", "throttle": "S", "handbrake": "LeftShift" } }""");
+            var (exit, _, stderr) = Romork("--scene", "level_1", "--frames", "2", "--settings", settings, "--window", "320x180", "--data-dir", Path.Combine(folder, "data"));
+            Assert.True(exit == 0, stderr);
+            Assert.Contains("'steeringKeys' must be \"return\" or \"hold\"", stderr);
+            Assert.Contains("'Shiftt' is not a key name", stderr);
+            Assert.Contains("S is given to throttle and brake", stderr);
+            Assert.DoesNotContain("handbrake", stderr);
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [SkippableFact]
+    public void AnInputScriptThatCannotBeReadEndsTheRunWithStatus2()
+    {
+        display.RequireDisplay();
+        var folder = Path.Combine(Path.GetTempPath(), "romork-noscript-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (exit, _, stderr) = Romork("--scene", "empty", "--frames", "1", "--input", "no-such-script.jsonl", "--window", "320x180", "--data-dir", folder);
+            Assert.Equal(2, exit);
+            Assert.Contains("no-such-script.jsonl", stderr);
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
-    [InlineData("--input", "no-such-script.jsonl")]
     [InlineData("--screenshot", "x.png")]
     [InlineData("--frames", "0")]
     [InlineData("--window", "0x10")]
