@@ -3,6 +3,7 @@ using Romork.Engine.Application;
 using Romork.Engine.Audio;
 using Romork.Engine.Core;
 using Romork.Engine.Input;
+using Romork.Game.Cameras;
 using Romork.Game.Controls;
 using Romork.Settings;
 
@@ -20,6 +21,7 @@ public class SettingsFileTests
               "window": "800x480", "fullscreen": true, "platform": "desktop", "dataDir": "/srv/romork",
               "qualityLevel": 5, "storeWebHost": "store.example.org", "phoneStoreWebHost": "phone.example.org", "probeUrl": "http://probe.example.org/",
               "probeTimeoutSeconds": 2.5, "httpTimeoutSeconds": 7, "promotionHost": "127.0.0.1:8080",
+              "ads": false, "adUnitId": "ca-app-pub-1/2", "bannerUnitId": "ca-app-pub-1/3", "mirrors": "always",
               "ads": false, "adUnitId": "ca-app-pub-1/2", "bannerUnitId": "ca-app-pub-1/3",
               "sound": false, "volume": 0.25,
               "steeringKeys": "hold", "steeringKeyRate": 180, "steeringStickDeadZone": 0.1, "steeringStickCurve": 2,
@@ -43,6 +45,7 @@ public class SettingsFileTests
             PromotionHost = "127.0.0.1:8080",
         }, s.App);
         Assert.Equal(new AdsSettings { Enabled = false, InterstitialUnitId = "ca-app-pub-1/2", BannerUnitId = "ca-app-pub-1/3" }, s.Ads);
+        Assert.Equal(MirrorMode.Always, s.Views.Mirrors);
         Assert.Equal(new AudioSettings { Enabled = false, Volume = 0.25f }, s.Audio);
         Assert.Equal((SteeringKeyMode.Hold, 180f, 0.1f, 2f), (s.Controls.SteeringKeys, s.Controls.SteeringKeyRate, s.Controls.SteeringStickDeadZone, s.Controls.SteeringStickCurve));
         Assert.Equal([Key.K, Key.Down], s.Controls.Keys[ControlAction.Brake]);
@@ -61,6 +64,7 @@ public class SettingsFileTests
     [InlineData("storeWebHost", "\"not a host\"")]
     [InlineData("phoneStoreWebHost", "\"phone/store\"")]
     [InlineData("probeUrl", "\"file:///etc/passwd\"")]
+    [InlineData("probeUrl", "\"http://exa\u200Bmple.com/\"")]
     [InlineData("probeTimeoutSeconds", "0")]
     [InlineData("httpTimeoutSeconds", "-1")]
     [InlineData("httpTimeoutSeconds", "\"20\"")]
@@ -82,6 +86,8 @@ public class SettingsFileTests
     [InlineData("ads", "\"yes\"")]
     [InlineData("adUnitId", "\"my unit\"")]
     [InlineData("bannerUnitId", "42")]
+    [InlineData("mirrors", "\"sometimes\"")]
+    [InlineData("mirrors", "true")]
     [InlineData("sound", "\"off\"")]
     [InlineData("volume", "1.5")]
     [InlineData("volume", "-0.1")]

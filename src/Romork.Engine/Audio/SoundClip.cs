@@ -8,6 +8,4 @@ public sealed class SoundClip(string name, float[] samples)
     internal float[] Samples { get; } = samples;
 
     public int Length => Samples.Length;
-
-    public float Seconds => Samples.Length / (float)AudioMixer.SampleRate;
 }

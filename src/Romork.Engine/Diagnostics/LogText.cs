@@ -28,7 +28,7 @@ public static class LogText
                 blank = result.Length > 0;
                 continue;
             }
-            if (blank) result.Append(' ');
+            if (blank && !char.IsWhiteSpace(result[^1]) && !char.IsWhiteSpace(c)) result.Append(' ');
             blank = false;
             // A pair is kept whole or not at all.
             if (pair)

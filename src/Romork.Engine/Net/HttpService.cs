@@ -136,7 +136,7 @@ public sealed class HttpService : IDisposable
     private void Finish(HttpRecord record, string error)
     {
         record.Error = error;
-        if (error.Length > 0) _log.Warning($"HTTP {record.Kind.ToString().ToLowerInvariant()} {record.Url} failed: {error}");
+        if (error.Length > 0) _log.Warning($"HTTP {record.Kind.ToString().ToLowerInvariant()} {LogText.Quote(record.Url)} failed: {error}");
     }
 
     private static HttpClient NewClient(TimeSpan connectTimeout) => new(new SocketsHttpHandler

@@ -44,7 +44,8 @@ public static class LevelSceneBuilder
     public static void Build(Scene scene, LevelDefinition level)
     {
         var goal = LevelWorld.Build(scene, level);
-        var hud = LevelHud.Build(scene, scene.CreateObject("HUD"), level.Time);
+        var hudRoot = scene.CreateObject("HUD");
+        var hud = LevelHud.Build(scene, hudRoot, level.Time);
         LevelEffects.Attach(LevelCameras.Build(scene, level, hud.CameraButton));
         var manager = scene.CreateObject("LevelManager");
         manager.AddComponent<LevelManager>(m =>
@@ -67,6 +68,8 @@ public static class LevelSceneBuilder
         LevelControls.WaitForShifts(hud.Driving, truck);
         LevelControls.AddGearHint(scene, hud.Driving, truck);
         manager.AddComponent<OutcomeSounds>(o => o.levelManager = manager.GetComponent<LevelManager>());
+        LevelViews.Build(scene, hudRoot, hud.Controls, hud.CameraButton, truck);
+        LevelGuidance.Build(scene, level.Goal, goal, hudRoot, hud.Controls);
         scene.CreateObject("PauseMenu").AddComponent<pausemenu>(p => p.guitexture_pause = hud.PauseButton.GetComponent<Engine.Elements.TextureElement>());
         LevelDashboard.Add(scene, hud.Controls);
         scene.CreateObject("screen_shot").AddComponent<Services.screen_shot>();

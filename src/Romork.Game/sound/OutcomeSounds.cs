@@ -18,8 +18,14 @@ public class OutcomeSounds : Behaviour
     {
         if (_ended || !LevelManager.gameEnded) return;
         _ended = true;
-        // Only a win puts stars on the result panel.
-        var won = levelManager?.starsResult?.Texture is not null;
-        Engine.Audio.Play(won ? SoundBank.Fanfare : SoundBank.LowTone, Gain);
+        Engine.Audio.Play(Won(levelManager) ? SoundBank.Fanfare : SoundBank.LowTone, Gain);
+    }
+
+    /// <summary>A win writes one of the win texts on the result panel; a failure writes its reason.</summary>
+    private static bool Won(LevelManager? manager)
+    {
+        if (manager?.resultLabel?.Text is not { } text) return false;
+        const string code = LevelManager.LanguageCode;
+        return text == LevelTexts.LastLevel(code) || Enumerable.Range(1, 3).Any(stars => text == LevelTexts.Win(code, stars));
     }
 }

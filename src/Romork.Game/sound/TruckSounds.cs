@@ -17,8 +17,8 @@ public class TruckSounds : Behaviour
     public const float BeeperSpeed = 0.2f;
 
     /// <summary>Sideways slip of the worst tyre, m/s, where the squeal starts and where it is full.</summary>
-    public const float SquealStart = 1f;
-    public const float SquealFull = 4f;
+    public const float SquealStart = 0.5f;
+    public const float SquealFull = 2f;
 
     /// <summary>A pedal counts as applied above this and as released again below <see cref="ReleasedAt"/>.</summary>
     public const float AppliedAt = 0.3f;
@@ -35,10 +35,6 @@ public class TruckSounds : Behaviour
     private CarController? _car;
     private int _gear;
     private bool _braking, _handbraking, _coupled;
-
-    public EngineNote Note => _note;
-    public TyreSqueal Squeal => _squeal;
-    public ReverseBeeper Beeper => _beeper;
 
     protected override void OnEnable()
     {

@@ -3,6 +3,7 @@ using Romork.Ads;
 using Romork.Engine.Audio;
 using Romork.Engine.Core;
 using Romork.Engine.Hosting;
+using Romork.Game.Cameras;
 using Romork.Game.Scenes;
 
 namespace Romork.Cli;
@@ -51,6 +52,7 @@ internal static class HeadlessCommand
             using var host = new HeadlessHost(options, GameScenes.Register);
             AdsService.Install(host.Engine, settings.Ads);
             settings.Controls.Install(host.Engine);
+            RearViewSettings.Install(host.Engine, settings.Views);
             var recording = result.GetValue(audioOut);
             var recorder = recording is null ? null : new AudioRecorder();
             host.Engine.Audio.Output = recorder;

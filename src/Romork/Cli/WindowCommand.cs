@@ -2,6 +2,7 @@ using System.CommandLine;
 using Romork.Ads;
 using Romork.Engine.Core;
 using Romork.Engine.Desktop;
+using Romork.Game.Cameras;
 using Romork.Game.Controls;
 using Romork.Game.Scenes;
 using Romork.Settings;
@@ -75,6 +76,7 @@ internal static class WindowCommand
         {
             AdsService.Install(host.Engine, settings.Ads);
             settings.Controls.Install(host.Engine);
+            RearViewSettings.Install(host.Engine, settings.Views);
             if (!CommonOptions.CheckScene(host.Engine, run.Scene)) return RomorkCommandLine.BadOptionStatus;
             host.Load(run.Scene);
             if (run.Input is { } script && !CommonOptions.LoadInputScript(script, host.Input)) return RomorkCommandLine.BadOptionStatus;

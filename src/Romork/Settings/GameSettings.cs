@@ -2,6 +2,7 @@ using Romork.Ads;
 using Romork.Engine.Application;
 using Romork.Engine.Audio;
 using Romork.Engine.Core;
+using Romork.Game.Cameras;
 using Romork.Game.Controls;
 
 namespace Romork.Settings;
@@ -20,6 +21,7 @@ public sealed record GameSettings
 
     public AdsSettings Ads { get; init; } = new();
 
+    public RearViewSettings Views { get; init; } = new();
     public AudioSettings Audio { get; init; } = new();
 
     /// <summary>Steering and key settings of the levels on a window.</summary>

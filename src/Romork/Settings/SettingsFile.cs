@@ -3,6 +3,7 @@ using Romork.Ads;
 using Romork.Engine.Application;
 using Romork.Engine.Audio;
 using Romork.Engine.Core;
+using Romork.Game.Cameras;
 using Romork.Game.Controls;
 
 namespace Romork.Settings;
@@ -77,6 +78,7 @@ public static class SettingsFile
             var settings = new GameSettings();
             var app = new AppSettings();
             var ads = new AdsSettings();
+            var views = new RearViewSettings();
             var audio = new AudioSettings();
             var controls = new ControlSettings();
             foreach (var p in document.RootElement.EnumerateObject())
@@ -114,7 +116,7 @@ public static class SettingsFile
                         else Bad("must be a host name or an IPv6 address in brackets");
                         break;
                     case "probeUrl":
-                        if (v.ValueKind == JsonValueKind.String && Uri.TryCreate(v.GetString(), UriKind.Absolute, out var probe) && probe.Scheme is "http" or "https") app = app with { ProbeUrl = probe.AbsoluteUri };
+                        if (v.ValueKind == JsonValueKind.String && Engine.Net.WebAddress.TryParse(v.GetString(), out var probe, out _)) app = app with { ProbeUrl = probe.AbsoluteUri };
                         else Bad("must be an http or https address");
                         break;
                     case "probeTimeoutSeconds":
@@ -146,6 +148,10 @@ public static class SettingsFile
                             ads = p.Name == "adUnitId" ? ads with { InterstitialUnitId = v.GetString()! } : ads with { BannerUnitId = v.GetString()! };
                         else Bad("must be an ad unit: a publisher number, a slash and a unit number, like \"ca-app-pub-123/456\"");
                         break;
+                    case "mirrors":
+                        if (v.ValueKind == JsonValueKind.String && RearViewSettings.TryParseMirrors(v.GetString(), out var mirrors)) views = views with { Mirrors = mirrors };
+                        else Bad("must be \"reverse\", \"always\" or \"off\"");
+                        break;
                     case "steeringKeys":
                         if (v.ValueKind == JsonValueKind.String && v.GetString() is "return" or "hold")
                             controls = controls with { SteeringKeys = v.GetString() == "hold" ? SteeringKeyMode.Hold : SteeringKeyMode.Return };
@@ -172,7 +178,7 @@ public static class SettingsFile
                         break;
                 }
             }
-            return settings with { App = app, Ads = ads, Audio = audio, Controls = controls };
+            return settings with { App = app, Ads = ads, Views = views, Audio = audio, Controls = controls };
         }
     }
 

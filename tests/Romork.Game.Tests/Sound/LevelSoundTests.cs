@@ -2,6 +2,7 @@ using System.Numerics;
 using Romork.Engine.Audio;
 using Romork.Engine.Elements;
 using Romork.Engine.Hosting;
+using Romork.Game.Play;
 using Romork.Game.Sound;
 using Romork.Game.Tests.Support;
 using Romork.Game.Vehicle;
@@ -73,5 +74,22 @@ public class LevelSoundTests : ClassStateTest
 
         level.Host.Engine.Time.TimeScale = 1f;
         Assert.True(Spectrum.Rms(level.Listen(30)) > 0.01, "the engine goes on after the pause");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWinPlaysTheRisingFanfareAndAFailureTheLowFallingTone(bool win)
+    {
+        using var level = new Level();
+        var manager = level.Host.Component<LevelManager>("LevelManager");
+        if (win) manager.Win();
+        else manager.GameOver(LevelManager.TimeOutReason);
+        var heard = level.Listen(60);
+
+        // The fanfare's notes start at G4 (392 Hz); the low tone stays around G3 (196 Hz).
+        var high = Spectrum.Amplitude(heard, 523.25);
+        var low = Spectrum.Amplitude(heard, 196);
+        Assert.True(win ? high > 5 * low : low > 5 * high, $"523 Hz {high}, 196 Hz {low}");
     }
 }

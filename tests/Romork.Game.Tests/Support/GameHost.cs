@@ -11,11 +11,12 @@ internal static class GameHost
     public static readonly string[] Destinations = ["main_menu", "loading", "anasayfa"];
 
     public static HeadlessHost Start(string sceneName, Action<Scene> build, RuntimePlatform platform = RuntimePlatform.Android,
-        int width = 800, int height = 480)
+        int width = 800, int height = 480, Action<GameEngine>? before = null)
     {
         var host = new HeadlessHost(new HeadlessOptions { Platform = platform, ScreenWidth = width, ScreenHeight = height });
         foreach (var name in Destinations) host.Engine.Scenes.Register(name, static _ => { });
         host.Engine.Scenes.Register(sceneName, build);
+        before?.Invoke(host.Engine);
         host.Load(sceneName);
         return host;
     }
