@@ -34,10 +34,11 @@ public sealed class ParkingCamera : Behaviour
     {
         if (truck is null) return;
         var (body, tail) = truck.trailer is { } trailer ? (trailer.Transform, trailerTail) : (truck.Transform, truckTail);
-        var heading = body.EulerAngles.Y;
+        // The drawn pose, as the chase cameras follow it.
+        var heading = ChaseMath.Heading(DrawnPoses.Rotation(body));
         // Snaps on the first frame, so switching the view never sweeps round from an old heading.
         _heading = _heading is { } h ? GameMath.LerpAngle(h, heading, rotationDamping * Time.DeltaTime) : heading;
-        var at = body.Position + ChaseMath.Behind(heading, tail);
+        var at = DrawnPoses.Position(body) + ChaseMath.Behind(heading, tail);
         at.Y = 0f;
         Transform.Position = at + ChaseMath.Behind(_heading.Value, behind) + new Vector3(0f, height, 0f);
         Transform.LookAt(at + ChaseMath.Behind(_heading.Value, aimBehind));
