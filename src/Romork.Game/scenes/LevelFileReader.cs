@@ -27,6 +27,8 @@ public static class LevelFileReader
         string json;
         try
         {
+            var bytes = new FileInfo(path).Length;
+            if (bytes > LevelLimits.MaxFileBytes) throw new LevelFileException(file, "", $"is {bytes} bytes long, more than the {LevelLimits.MaxFileBytes} a level may take");
             json = File.ReadAllText(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -137,6 +137,22 @@ public class LevelFileReaderTests
     }
 
     [Fact]
+    public void AFileOverAMegabyteIsRefusedUnread()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"level_{Guid.NewGuid():N}.json");
+        System.IO.File.WriteAllText(path, Valid + new string(' ', 1 << 20));
+        try
+        {
+            var ex = Assert.Throws<LevelFileException>(() => LevelFileReader.Load(path));
+            Assert.Contains("more than the 1048576 a level may take", ex.Reason);
+        }
+        finally
+        {
+            System.IO.File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void AMissingFileIsReportedByName()
     {
         var path = Path.Combine(Path.GetTempPath(), $"level_{Guid.NewGuid():N}.json");
