@@ -10,8 +10,11 @@ public class LevelFilesTests
     /// <summary>Careful driving: 3 m/s forward, 1.2 m/s in reverse, 5 s for each change of direction.</summary>
     private static float CarefulSeconds(LevelDefinition l, RigSweep.Result r) => r.ForwardMetres / 3f + r.ReverseMetres / 1.2f + 5f * Changes(l);
 
-    /// <summary>Brisk driving: 6 m/s forward, 2 m/s in reverse (a trailer backs at walking pace), 3 s for each change of direction.</summary>
-    private static float BriskSeconds(LevelDefinition l, RigSweep.Result r) => r.ForwardMetres / 6f + r.ReverseMetres / 2f + 3f * Changes(l);
+    /// <summary>
+    /// Brisk driving: 6 m/s forward, 1.7 m/s in reverse (6 km/h, the slowest a truck backing a trailer
+    /// may be held to), 3 s for each change of direction.
+    /// </summary>
+    private static float BriskSeconds(LevelDefinition l, RigSweep.Result r) => r.ForwardMetres / 6f + r.ReverseMetres / 1.7f + 3f * Changes(l);
 
     /// <summary>Stops to change between forward and reverse, the start in reverse included.</summary>
     private static int Changes(LevelDefinition l) =>
