@@ -70,8 +70,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Seconds of one physics step (the engine's fixed step).</summary>
     internal float StepSeconds => _engine.Time.FixedDeltaTime;
 
-    public IReadOnlyList<RigidBody> Bodies => _bodies;
-    public IReadOnlyList<SuspensionWheel> Wheels => _wheels;
+    public RegisteredSet<RigidBody> Bodies => _bodies;
+    public RegisteredSet<SuspensionWheel> Wheels => _wheels;
 
     internal World JitterWorld => _world ??= CreateWorld();
 

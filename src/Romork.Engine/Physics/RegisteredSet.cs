@@ -2,8 +2,11 @@ using System.Collections;
 
 namespace Romork.Engine.Physics;
 
-/// <summary>Items in the order they were registered, each once, with a set beside the list so that adding and asking stay constant time.</summary>
-internal sealed class RegisteredSet<T> : IReadOnlyList<T> where T : class
+/// <summary>
+/// Items in the order they were registered, each once, with a set beside the list so that adding and
+/// asking stay constant time. A foreach over it allocates nothing.
+/// </summary>
+public sealed class RegisteredSet<T> : IReadOnlyList<T> where T : class
 {
     private readonly List<T> _items = new();
     private readonly HashSet<T> _members = new(ReferenceEqualityComparer.Instance);
@@ -12,19 +15,19 @@ internal sealed class RegisteredSet<T> : IReadOnlyList<T> where T : class
 
     public T this[int index] => _items[index];
 
-    public bool Contains(T item) => _members.Contains(item);
+    internal bool Contains(T item) => _members.Contains(item);
 
-    public void Add(T item)
+    internal void Add(T item)
     {
         if (_members.Add(item)) _items.Add(item);
     }
 
-    public void Remove(T item)
+    internal void Remove(T item)
     {
         if (_members.Remove(item)) _items.Remove(item);
     }
 
-    public void Clear()
+    internal void Clear()
     {
         _items.Clear();
         _members.Clear();

@@ -1,0 +1,62 @@
+using BenchmarkDotNet.Attributes;
+using Romork.Engine.Hosting;
+using Romork.Engine.Input;
+using Romork.Game.Play;
+using Romork.Game.Scenes;
+
+namespace Romork.Bench.Engine;
+
+/// <summary>
+/// One frame of a level on the headless host, in process, at 60 frames a second: standing still, or
+/// driving a circle on full lock in first gear with the throttle held through the keyboard's virtual
+/// fingers (the tyre model, the drivetrain and the aids at work). Each iteration starts the level
+/// afresh, so that the drive never reaches the end of the level's clock. Targets: 0 bytes a frame,
+/// and driving at least 400 times faster than real time (a mean under 41.7 us).
+/// </summary>
+[MemoryDiagnoser]
+[InvocationCount(600)]
+public class HeadlessLevelFrameBench : IDisposable
+{
+    private HeadlessHost _host = null!;
+    private HeldKeys _keys = null!;
+
+    [Params(5, 25)]
+    public int Level;
+
+    [Params(false, true)]
+    public bool Driving;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _keys = new HeldKeys();
+        _host = new HeadlessHost(new HeadlessOptions { ScreenWidth = 1280, ScreenHeight = 720 }, GameScenes.Register);
+        _host.Engine.Input.Sources.Add(new VirtualFingers(_host.Engine, _keys));
+    }
+
+    [IterationSetup]
+    public void StartLevel()
+    {
+        _keys.Down.Clear();
+        _host.Load(LevelSceneName.Of(Level));
+        // The controls show from the clock's first tick; then first gear, then the throttle and the wheel.
+        _host.Step(65);
+        if (!Driving) return;
+        _keys.Down.Add(Key.E);
+        _host.Step(2);
+        _keys.Down.Clear();
+        _host.Step(40);
+        _keys.Down.UnionWith([Key.W, Key.D]);
+        _host.Step(120);
+    }
+
+    [Benchmark]
+    public void Frame() => _host.Step();
+
+    [GlobalCleanup]
+    public void Dispose()
+    {
+        _host.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
