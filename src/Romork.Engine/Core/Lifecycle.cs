@@ -122,10 +122,14 @@ public sealed class Lifecycle
         else if (!wanted && b.EnableNotified) Disable(b);
     }
 
-    internal void Destroy(SceneObject o)
+    internal void Destroy(SceneObject o) => Destroy(o, detach: true);
+
+    /// <summary>Children go first, each with its hooks; the parent lets go of them all at once, so a wide object goes in linear time.</summary>
+    private void Destroy(SceneObject o, bool detach)
     {
         if (o.IsDestroyed) return;
-        foreach (var child in o.Transform.Children.ToArray()) Destroy(child.Object);
+        foreach (var child in o.Transform.Children.ToArray()) Destroy(child.Object, detach: false);
+        o.Transform.DetachChildrenQuiet();
         foreach (var c in o.Components)
         {
             if (c.Destroyed) continue;
@@ -139,7 +143,7 @@ public sealed class Lifecycle
             c.Destroyed = true;
         }
         o.IsDestroyed = true;
-        if (o.Transform.Parent is not null) o.Transform.SetParentQuiet(null);
+        if (detach && o.Transform.Parent is not null) o.Transform.SetParentQuiet(null);
         o.Scene.Forget(o);
         _compactNeeded = true;
     }

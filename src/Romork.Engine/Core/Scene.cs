@@ -5,7 +5,7 @@ namespace Romork.Engine.Core;
 /// <summary>The objects of the scene being shown; built by a registered builder and torn down on the next load.</summary>
 public sealed class Scene
 {
-    private readonly List<SceneObject> _objects = new();
+    private readonly RegisteredSet<SceneObject> _objects = new();
     private readonly ComponentIndex _components = new();
     private long _nextSequence;
 
@@ -24,7 +24,7 @@ public sealed class Scene
     internal void HierarchyChanged() => HierarchyVersion++;
 
     /// <summary>Every live object, in creation order.</summary>
-    public IReadOnlyList<SceneObject> Objects => _objects;
+    public RegisteredSet<SceneObject> Objects => _objects;
 
     /// <summary>Every live component of the type (or deriving from it) in object creation order, then component order.</summary>
     public ComponentSequence<T> ComponentsOfType<T>() where T : class => new(_components.Of(typeof(T), _objects));

@@ -11,6 +11,10 @@ namespace Romork.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Behaviour
 {
+    private Transform? _worldToCameraOf;
+    private int _worldToCameraVersion;
+    private Matrix4x4 _worldToCamera;
+
     /// <summary>Vertical field of view in degrees; kept within 1..179 when used.</summary>
     public float FieldOfView { get; set; } = 60f;
 
@@ -44,8 +48,15 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position), out var inv);
-            return inv;
+            // Screen placement asks many times a frame; the pose changes at most once.
+            var transform = Transform;
+            if (_worldToCameraOf != transform || _worldToCameraVersion != transform.Version)
+            {
+                Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(transform.Rotation) * Matrix4x4.CreateTranslation(transform.Position), out _worldToCamera);
+                _worldToCameraOf = transform;
+                _worldToCameraVersion = transform.Version;
+            }
+            return _worldToCamera;
         }
     }
 
