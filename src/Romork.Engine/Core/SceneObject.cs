@@ -41,7 +41,7 @@ public sealed class SceneObject
     }
 
     public Transform Transform { get; }
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
     public bool IsDestroyed
     {
         get => _isDestroyed;

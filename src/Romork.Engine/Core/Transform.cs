@@ -26,7 +26,7 @@ public sealed class Transform
 
     public SceneObject Object { get; }
     public Transform? Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => _children;
+    public ListView<Transform> Children => new(_children);
 
     /// <summary>Bumped on every change of this transform or of an ancestor's, for caches of world poses.</summary>
     public int Version { get; private set; }
