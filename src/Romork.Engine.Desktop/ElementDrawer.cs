@@ -50,6 +50,6 @@ internal sealed class ElementDrawer(GameEngine engine, GpuCache<Resources.Textur
         var (fx, fy) = e.Anchor.Fraction();
         var box = fx == 0f && fy == 0f ? Vector2.Zero : Raylib.MeasureTextEx(font.Font, e.Text, size, spacing);
         var topLeft = new Vector2(p.X - box.X * fx, engine.Screen.Height - p.Y - box.Y * fy);
-        Raylib.DrawTextEx(font.Font, e.Text, topLeft, size, spacing, RaylibConversions.ToRaylib(e.Color));
+        OutlinedText.Draw(font, e.Text, topLeft, RaylibConversions.ToRaylib(e.Color), e.Outline);
     }
 }

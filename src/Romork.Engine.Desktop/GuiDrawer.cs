@@ -9,6 +9,7 @@ namespace Romork.Engine.Desktop;
 /// <summary>
 /// Draws the commands of the last GUI pass in a plain, readable skin: dark rounded panels with a
 /// light border, a lighter face for pressed buttons and focused fields, and texts with the font.
+/// Where the background colour has made a face clear, its text stands on the scene and gets a dark rim.
 /// Each command is drawn under its GUI transformation, so rotated pictures turn about their pivot.
 /// </summary>
 internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures, FontLibrary fonts)
@@ -53,13 +54,13 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
                 break;
             case GuiDrawKind.Box:
                 Panel(c.Rect, Tint(BoxFace, c.BackgroundColor), Shade(Border, c.BackgroundColor));
-                DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: true);
+                DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: true, RimOn(BoxFace, c.BackgroundColor));
                 break;
             case GuiDrawKind.Button or GuiDrawKind.GridButton:
                 // A clear background colour leaves a picture button as just its picture, border included.
                 Panel(c.Rect, Tint(c.Active ? ButtonPressed : ButtonFace, c.BackgroundColor), Shade(Border, c.BackgroundColor));
                 if (c.Texture is not null) DrawFitted(c.Rect, c.Texture);
-                else DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: false);
+                else DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: false, RimOn(ButtonFace, c.BackgroundColor));
                 break;
             case GuiDrawKind.TextField:
                 Panel(c.Rect, Tint(FieldFace, c.BackgroundColor), Shade(c.Active ? FocusBorder : Border, c.BackgroundColor));
@@ -68,6 +69,12 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
                 break;
         }
     }
+
+    /// <summary>Faces this faint no longer carry their text.</summary>
+    private const float FaintFace = 0.2f;
+
+    private static Rendering.Color RimOn(Rendering.Color face, Rendering.Color tint) =>
+        Shade(face, tint).A < FaintFace ? OutlinedText.DefaultRim : Rendering.Color.Clear;
 
     private static Color Tint(Rendering.Color face, Rendering.Color tint) => RaylibConversions.ToRaylib(Shade(face, tint));
 
@@ -108,7 +115,7 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
         DrawPicture(new Rect(at.X, at.Y, size.X, size.Y), picture, Rendering.Color.White);
     }
 
-    private (float X, float Y, float Size) DrawText(GuiDrawCommand c, Rect r, Color color, bool wrap)
+    private (float X, float Y, float Size) DrawText(GuiDrawCommand c, Rect r, Color color, bool wrap, Rendering.Color rim = default)
     {
         var (rect, _, _) = RaylibConversions.GuiToWindow(r);
         if (string.IsNullOrEmpty(c.Text)) return (rect.X + Padding, rect.Y + Padding, fonts.SizeOf(c.FontSize));
@@ -136,7 +143,7 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
                 _ => rect.X + rect.Width - Padding - width,
             };
             if (i == 0) firstX = x;
-            Raylib.DrawTextEx(font.Font, lines[i], new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight)), size, spacing, color);
+            OutlinedText.Draw(font, lines[i], new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight)), color, rim);
         }
         return (firstX, top, size);
     }

@@ -92,6 +92,8 @@ internal static class LevelHud
             t.Text = text;
             t.FontSize = Math.Max(12, height / 20);
             t.Anchor = TextAnchor.MiddleCenter;
+            // Clock, task and result stand over the scene, which can be as light as the text.
+            t.Outline = TextElement.DarkOutline;
         });
     }
 }

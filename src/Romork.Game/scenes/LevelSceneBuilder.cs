@@ -43,7 +43,9 @@ public static class LevelSceneBuilder
             m.resultLabel = hud.ResultLabel;
         });
         LevelVehicles.Build(scene, level, hud.Driving, manager.GetComponent<LevelManager>()!, goal);
-        scene.CreateObject("PauseMenu").AddComponent<pausemenu>(p => p.guitexture_pause = hud.PauseButton.GetComponent<Engine.Elements.TextureElement>());
+        var pause = scene.CreateObject("PauseMenu");
+        var menu = pause.AddComponent<pausemenu>(p => p.guitexture_pause = hud.PauseButton.GetComponent<Engine.Elements.TextureElement>());
+        pause.AddComponent<Effects.PauseShade>(s => s.menu = menu);
         LevelDashboard.Add(scene, hud.Controls);
         scene.CreateObject("screen_shot").AddComponent<Services.screen_shot>();
     }
