@@ -17,7 +17,7 @@ public static class GameArt
     /// <summary>Loads the font and draws every picture afresh, as the first use of <see cref="All"/> does.</summary>
     public static IReadOnlyList<Texture> Draw()
     {
-        using var face = ArtFont.Load(ArtFont.Candidates);
+        using var face = ArtFont.Load();
         return Generate(face);
     }
 

@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
 using Romork.Engine.Resources;
 using Romork.Game.Art;
+using Romork.Game.Menus;
+using Romork.Game.Play;
 using SkiaSharp;
 
 namespace Romork.Game.Tests.Art;
@@ -40,8 +42,7 @@ public class GameArtTests
     [InlineData(false)]
     public void LevelButtonsShowTheirNumberWithOrWithoutAFontFile(bool withFont)
     {
-        using var face = withFont ? ArtFont.Load(ArtFont.Candidates) : null;
-        if (withFont && face is null) return; // no font file on this machine: the stroke-digit row covers it
+        using var face = withFont ? ArtFont.Load() : null;
         var pictures = withFont ? GameArt.Generate(face) : WithoutFont;
         var seven = Named(pictures, "BotonLevel7");
         var seventeen = Named(pictures, "BotonLevel17");
@@ -84,6 +85,22 @@ public class GameArtTests
             c.DrawRect(0, 0, 4, 4, paint);
         });
         Assert.Equal(new byte[] { 255, 0, 0, 128 }, picture.Pixels[..4]);
+    }
+
+    [Fact]
+    public void PicturesAreLetteredInTheGamesOwnFaceWithTheGlyphsOfTheFourLanguages()
+    {
+        using var face = ArtFont.Load();
+        Assert.NotNull(face);
+        Assert.Equal("Inter", face.FamilyName);
+        using var font = new SKFont(face);
+        foreach (var code in new[] { "eng", "tr", "ru", "alman" })
+        {
+            var text = LevelTexts.Task(code, true) + LevelTexts.Win(code, 1) + LevelTexts.LastLevel(code) + MainPageTexts.Loading(code);
+            var missing = text.Where(c => !char.IsWhiteSpace(c) && !font.ContainsGlyphs(c.ToString())).ToArray();
+            Assert.True(missing.Length == 0, $"{code}: no glyph for '{new string(missing)}'");
+        }
+        Assert.True(font.ContainsGlyphs("HOŞ GELDİN"));
     }
 
     [Fact]
