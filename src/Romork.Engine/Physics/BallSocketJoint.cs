@@ -32,10 +32,15 @@ public sealed class BallSocketJoint : PhysicsJoint
         _cone.Softness = 0f;
     }
 
+    private protected override void Forget()
+    {
+        _socket = null;
+        _cone = null;
+    }
+
     private protected override void Remove()
     {
         RemoveLive(_socket, _cone);
-        _socket = null;
-        _cone = null;
+        Forget();
     }
 }

@@ -21,13 +21,26 @@ internal sealed class BodyProxy
         Component = component;
         StaticCollider = staticCollider;
         Owner = component?.Object ?? staticCollider!.Object;
-        Body = world.CreateRigidBody();
-        Body.Tag = this;
-        Body.Damping = (0f, 0f);
-        if (component is null) Body.MotionType = MotionType.Static;
+        _body = world.CreateRigidBody();
+        _body.Tag = this;
+        _body.Damping = (0f, 0f);
+        if (component is null) _body.MotionType = MotionType.Static;
     }
 
-    public JRigidBody Body { get; }
+    private JRigidBody? _body;
+
+    /// <summary>
+    /// The Jitter body; once its world is reset or disposed, reading it throws instead of touching the
+    /// freed memory behind a disposed Jitter world.
+    /// </summary>
+    public JRigidBody Body => _body ?? throw new ObjectDisposedException(nameof(BodyProxy),
+        $"The body of '{Owner.Path}' belonged to a physics world that has been reset; it can no longer be used.");
+
+    /// <summary>False once the world that made this body is gone.</summary>
+    public bool IsLive => _body is not null;
+
+    /// <summary>Cuts the tie to the Jitter body; called for every body when its world goes.</summary>
+    public void Release() => _body = null;
     public RigidBody? Component { get; }
     public Collider? StaticCollider { get; }
     public SceneObject Owner { get; }

@@ -16,9 +16,14 @@ public sealed class FixedJoint : PhysicsJoint
         _joint.FixedAngle.Softness = 0f;
     }
 
+    private protected override void Forget()
+    {
+        _joint = null;
+    }
+
     private protected override void Remove()
     {
         if (_joint is not null) RemoveLive(_joint.Constraints);
-        _joint = null;
+        Forget();
     }
 }

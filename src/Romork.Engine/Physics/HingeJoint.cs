@@ -29,9 +29,14 @@ public sealed class HingeJoint : PhysicsJoint
         _joint.HingeAngle.LimitSoftness = 0f;
     }
 
+    private protected override void Forget()
+    {
+        _joint = null;
+    }
+
     private protected override void Remove()
     {
         if (_joint is not null) RemoveLive(_joint.Constraints);
-        _joint = null;
+        Forget();
     }
 }

@@ -71,6 +71,15 @@ public abstract class PhysicsJoint : Behaviour
         _builtBody2 = null;
     }
 
+    /// <summary>Forgets the constraint without touching its world, which is being disposed with it.</summary>
+    internal void ForgetConstraint()
+    {
+        _builtBody1 = null;
+        _builtBody2 = null;
+        _physics = null;
+        Forget();
+    }
+
     protected Vector3 WorldAnchor => Transform.TransformPoint(Anchor);
 
     protected Vector3 WorldAxis(Vector3 localAxis)
@@ -82,6 +91,9 @@ public abstract class PhysicsJoint : Behaviour
     private protected abstract void Create(Jitter2.World world, JRigidBody own, JRigidBody other);
 
     private protected abstract void Remove();
+
+    /// <summary>Drops the references to the Jitter constraints without removing them.</summary>
+    private protected abstract void Forget();
 
     /// <summary>Jitter2 drops the constraints of a removed body by itself, so only live ones are removed here.</summary>
     private protected static void RemoveLive(params IEnumerable<Constraint?> constraints)

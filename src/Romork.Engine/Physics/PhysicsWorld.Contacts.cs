@@ -179,6 +179,8 @@ public sealed partial class PhysicsWorld
     {
         _triggerOverlaps.Clear();
         _pendingContacts.Clear();
+        _seenTriggerPairs.Clear();
+        _nearby.Clear();
         _touching.Clear();
         _touchingNow.Clear();
         ContactLog.Clear();

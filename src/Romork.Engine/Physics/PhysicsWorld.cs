@@ -179,19 +179,37 @@ public sealed partial class PhysicsWorld
         StepCount++;
     }
 
-    /// <summary>Drops the world of the scene that goes; settings stay.</summary>
+    /// <summary>
+    /// Drops the world of the scene that goes, and with it everything that refers to its bodies:
+    /// components that outlive it lose their tie, and a proxy kept by mistake throws when used
+    /// rather than reach into the disposed Jitter world. Settings stay.
+    /// </summary>
     internal void Reset()
     {
         foreach (var c in _colliders) c.Proxy = null;
         foreach (var b in _bodies) b.Proxy = null;
+        foreach (var j in _joints) j.ForgetConstraint();
+        foreach (var w in _wheels) w.ForgetWorld();
+        foreach (var g in _wheelGroups)
+            foreach (var w in g.Wheels) w.ForgetWorld();
+        // Components that already left still point at their proxies.
+        foreach (var p in _proxies)
+        {
+            if (p.Component?.Proxy == p) p.Component.Proxy = null;
+            foreach (var c in p.Colliders) c.Proxy = null;
+            p.Release();
+        }
         _bodies.Clear();
         _colliders.Clear();
         _joints.Clear();
         _wheels.Clear();
+        _wheelGroups.Clear();
         _proxies.Clear();
+        _moving.Clear();
         _shapes.Clear();
         _shapesOf.Clear();
         _joinedPairs.Clear();
+        _rayIgnore = null;
         ResetContacts();
         _world?.Dispose();
         _world = null;

@@ -57,6 +57,16 @@ public sealed class SuspensionWheel : Core.Behaviour
 
     internal BodyProxy? Proxy { get; set; }
 
+    /// <summary>Lets go of the body and ground of a world that is going.</summary>
+    internal void ForgetWorld()
+    {
+        Proxy = null;
+        HoldAnchor = null;
+        IsGrounded = false;
+        GroundHit = default;
+        Compression = 0f;
+    }
+
     /// <summary>Spin, rad/s, + rolling forward.</summary>
     internal float Omega { get; set; }
 

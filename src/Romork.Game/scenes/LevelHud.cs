@@ -33,7 +33,8 @@ internal static class LevelHud
         var gearDown = Element(scene, controls, "GearDown", Boton.vites, ArtNames.GearDown, new Vector2(-1f / 6.7f, 0f));
         // Above the steering wheel, for the left thumb: the right side holds the pedals and the gears.
         var handbrake = Element(scene, controls, "Handbrake", Boton.elfreni, ArtNames.HandbrakeOff, new Vector2(-0.678f, 0.22f));
-        Element(scene, controls, "Exit", Boton.cikis, ArtNames.ButtonExit);
+        var exit = Element(scene, controls, "Exit", Boton.cikis, ArtNames.ButtonExit);
+        exit.Object.AddComponent<LevelExitButton>(b => b.button = exit);
         var driving = LevelControls.Build(scene, controls, throttle, brake, handbrake, gearUp, gearDown);
 
         // The clock's box is laid out around its placement point: (0.9, 0.92) centres it at the top.
