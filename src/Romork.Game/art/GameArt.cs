@@ -52,6 +52,7 @@ public static class GameArt
         pictures.AddRange(ControlArt.All());
         pictures.AddRange(DashboardArt.All(face));
         pictures.AddRange(WorldArt.All());
+        pictures.Add(LiveryArt.TrailerSide(face));
         pictures.AddRange(MenuArt.All(face));
         pictures.AddRange(HouseAdArt.All(face));
         return pictures;

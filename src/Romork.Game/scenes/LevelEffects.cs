@@ -20,7 +20,12 @@ public static class LevelEffects
     {
         var graphics = camera.Engine.Graphics;
         var blur = camera.AddComponent<MotionBlurEdge>(b => b.Shader = graphics.FindShader(MotionBlurEdge.ShaderName));
-        var glow = camera.AddComponent<GlowEffect>(g => g.Shader = graphics.FindShader(GlowEffect.ShaderName));
+        var glow = camera.AddComponent<GlowEffect>(g =>
+        {
+            g.Shader = graphics.FindShader(GlowEffect.ShaderName);
+            // Lit surfaces top out at 0.88 (the surface shader's roll-off): only lamps and the sky glow.
+            g.Threshold = 0.9f;
+        });
         var colour = camera.AddComponent<ColorCorrectionEffect>(c =>
         {
             c.Shader = graphics.FindShader(ColorCorrectionEffect.ShaderName);
