@@ -9,7 +9,8 @@ namespace Romork.Game.Scenes;
 /// <summary>
 /// The screen effects of a level's driving camera: edge motion blur on the camera's own forward
 /// speed, then a glow round bright parts, then a warm colour ramp, all switched by the quality
-/// level through one <see cref="EffectController"/> on the same object.
+/// level through one <see cref="EffectController"/> on the same object; last, anti-aliasing of the
+/// finished picture, on from quality 2 (a cheaper level than the others need).
 /// </summary>
 public static class LevelEffects
 {
@@ -31,6 +32,8 @@ public static class LevelEffects
             c.Shader = graphics.FindShader(ColorCorrectionEffect.ShaderName);
             c.TextureRamp = WarmContrast();
         });
+        var fxaa = camera.AddComponent<FxaaEffect>(f => f.Shader = graphics.FindShader(FxaaEffect.ShaderName));
+        camera.AddComponent<QualitySwitch>(q => q.effect = fxaa);
         return camera.AddComponent<EffectController>(e =>
         {
             e.motionBlur = blur;

@@ -28,20 +28,21 @@ internal sealed partial class VehicleModels
         _unlit = scene.Engine.Graphics.FindShader(Shader.Unlit);
     }
 
-    /// <summary>A surface of the rig: lit paint, an unlit lamp, or lit paint over a picture.</summary>
-    internal readonly record struct Paint(string Name, Color Color, bool Lamp = false, string? Picture = null);
+    /// <summary>A surface of the rig: lit paint, or unlit (lamps, the shade), either over a picture.</summary>
+    internal readonly record struct Paint(string Name, Color Color, bool Unlit = false, string? Picture = null);
 
     public static readonly Paint Glass = new("glass", new(0.12f, 0.16f, 0.22f));
     public static readonly Paint Frame = new("frame", new(0.12f, 0.12f, 0.13f));
     public static readonly Paint Chrome = new("chrome", new(0.78f, 0.8f, 0.82f));
     public static readonly Paint Steel = new("steel", new(0.45f, 0.47f, 0.5f));
     public static readonly Paint Rubber = new("rubber", new(0.06f, 0.06f, 0.07f));
-    public static readonly Paint Headlamp = new("headlamp", new(1f, 0.96f, 0.82f), Lamp: true);
-    public static readonly Paint Amber = new("amber lamp", new(0.95f, 0.55f, 0.1f), Lamp: true);
-    public static readonly Paint TailLamp = new("tail lamp", new(0.62f, 0.06f, 0.05f), Lamp: true);
-    public static readonly Paint LitTailLamp = new("lit tail lamp", new(1f, 0.2f, 0.15f), Lamp: true);
+    public static readonly Paint Headlamp = new("headlamp", new(1f, 0.96f, 0.82f), Unlit: true);
+    public static readonly Paint Amber = new("amber lamp", new(0.95f, 0.55f, 0.1f), Unlit: true);
+    public static readonly Paint TailLamp = new("tail lamp", new(0.62f, 0.06f, 0.05f), Unlit: true);
+    public static readonly Paint LitTailLamp = new("lit tail lamp", new(1f, 0.2f, 0.15f), Unlit: true);
     public static readonly Paint Crate = new("crate", new(0.62f, 0.45f, 0.24f));
     public static readonly Paint Skid = new("skid", new(0.05f, 0.05f, 0.05f, 0.8f));
+    public static readonly Paint Shade = new("shade", new(0f, 0f, 0f, 0.6f), Unlit: true, Picture: ArtNames.WorldSoftShade);
 
     private static readonly float[] Sides = [-1f, 1f];
 
@@ -52,6 +53,27 @@ internal sealed partial class VehicleModels
         Box(parts, Vector3.Zero, size, Crate);
         Box(parts, Vector3.Zero, size + new Vector3(0.02f, 0.02f, -size.Z * 0.8f), Frame);
         parts.Build(_scene, cargo, "Model");
+    }
+
+    /// <summary>
+    /// A soft patch on the ground that follows a body, centred under its footprint's middle (in the
+    /// body's space) and pushed from the sun by its height (y). The picture's dark core covers three
+    /// quarters of the patch, so the patch is grown well past the footprint (x, z) for the shade to
+    /// show beside the body and not only under it.
+    /// </summary>
+    public void GroundShade(SceneObject body, Vector3 size, Vector3 centre)
+    {
+        var o = _scene.CreateObject(body.Name + "Shade");
+        var parts = new StaticBatch();
+        Part(parts, Vector3.Zero, PropMeshes.Decal(size.X + 5f, size.Z * 1.2f + 4f), Shade);
+        parts.Build(_scene, o, "Patch");
+        o.AddComponent<Effects.GroundShadow>(g =>
+        {
+            g.body = body.Transform;
+            g.footprintCentre = centre;
+            g.groundHeight = LevelProps.ShadeHeight;
+            g.sunOffset = LevelProps.ShadeOffset * size.Y;
+        });
     }
 
     /// <summary>An inactive template of the mark a sliding tyre leaves; copies remove themselves.</summary>
@@ -106,7 +128,7 @@ internal sealed partial class VehicleModels
     {
         if (!_materials.TryGetValue(paint, out var m))
         {
-            m = new Material(paint.Lamp ? _unlit : _standard, paint.Name)
+            m = new Material(paint.Unlit ? _unlit : _standard, paint.Name)
             {
                 Color = paint.Color,
                 MainTexture = paint.Picture is null ? null : _scene.Engine.Resources.LoadTexture(paint.Picture),
