@@ -39,6 +39,7 @@ public static class GameArt
         pictures.Add(LevelSelectArt.Padlock());
         for (var stars = 0; stars <= 3; stars++)
             pictures.Add(LevelSelectArt.Stars(stars));
+        pictures.Add(LevelSelectArt.UnplayedStars());
         pictures.Add(LevelSelectArt.Strip());
         pictures.Add(LevelSelectArt.PageArrow(ArtNames.PageNext, pointsRight: true));
         pictures.Add(LevelSelectArt.PageArrow(ArtNames.PagePrevious, pointsRight: false));
