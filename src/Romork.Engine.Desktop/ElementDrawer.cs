@@ -7,7 +7,8 @@ namespace Romork.Engine.Desktop;
 
 /// <summary>
 /// Draws the screen-space texture and text elements over the scene: lower z first, equal z in
-/// creation order. Texture elements are tinted with their colour doubled (0.5 shows the picture as is).
+/// creation order. Texture elements are tinted with their colour doubled (0.5 shows the picture as is);
+/// an <see cref="ElementOpacity"/> above an element fades it with its group.
 /// </summary>
 internal sealed class ElementDrawer(GameEngine engine, GpuCache<Resources.Texture, Texture2D> textures, FontLibrary fonts)
 {
@@ -36,7 +37,9 @@ internal sealed class ElementDrawer(GameEngine engine, GpuCache<Resources.Textur
         var gpu = textures.Get(e.Texture);
         var (rect, mirrorX, mirrorY) = RaylibConversions.ScreenToWindow(e.ScreenRect, engine.Screen.Height);
         if (rect.Width <= 0 || rect.Height <= 0) return;
-        Raylib.DrawTexturePro(gpu, RaylibConversions.Source(gpu.Width, gpu.Height, mirrorX, mirrorY), rect, Vector2.Zero, 0f, RaylibConversions.ToRaylib(e.DrawColor));
+        var tint = e.DrawColor;
+        Raylib.DrawTexturePro(gpu, RaylibConversions.Source(gpu.Width, gpu.Height, mirrorX, mirrorY), rect, Vector2.Zero, 0f,
+            RaylibConversions.ToRaylib(tint with { A = tint.A * ElementOpacity.Of(e) }));
     }
 
     /// <summary>The text's box is placed so that its anchor point lies on the element's screen point.</summary>
@@ -50,6 +53,6 @@ internal sealed class ElementDrawer(GameEngine engine, GpuCache<Resources.Textur
         var (fx, fy) = e.Anchor.Fraction();
         var box = fx == 0f && fy == 0f ? Vector2.Zero : Raylib.MeasureTextEx(font.Font, e.Text, size, spacing);
         var topLeft = new Vector2(p.X - box.X * fx, engine.Screen.Height - p.Y - box.Y * fy);
-        OutlinedText.Draw(font, e.Text, topLeft, RaylibConversions.ToRaylib(e.Color), e.Outline);
+        OutlinedText.Draw(font, e.Text, topLeft, RaylibConversions.ToRaylib(e.Color with { A = e.Color.A * ElementOpacity.Of(e) }), e.Outline);
     }
 }

@@ -56,6 +56,8 @@ internal static class LevelHud
         ScoreButton(scene, results, "MenuButton", Botton.menu, ArtNames.ButtonMenu, interstitial);
         ScoreButton(scene, results, "RetryButton", Botton.repetir, ArtNames.ButtonRetry, interstitial);
         var next = ScoreButton(scene, results, "NextButton", Botton.siguiente, ArtNames.ButtonNext, interstitial);
+        var fade = results.AddComponent<ElementOpacity>();
+        results.AddComponent<Effects.FadeIn>(f => f.group = fade);
         results.SetActive(false);
 
         return new Elements(controls, results, pause, camera, next, timerLabel, task, stars, resultLabel, driving);
