@@ -53,17 +53,17 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
                 DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: true);
                 break;
             case GuiDrawKind.Box:
-                Panel(c.Rect, Tint(BoxFace, c.BackgroundColor), Shade(Border, c.BackgroundColor));
+                Panel(c.Rect, BoxFace, Border, c.BackgroundColor);
                 DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: true, RimOn(BoxFace, c.BackgroundColor));
                 break;
             case GuiDrawKind.Button or GuiDrawKind.GridButton:
                 // A clear background colour leaves a picture button as just its picture, border included.
-                Panel(c.Rect, Tint(c.Active ? ButtonPressed : ButtonFace, c.BackgroundColor), Shade(Border, c.BackgroundColor));
+                Panel(c.Rect, c.Active ? ButtonPressed : ButtonFace, Border, c.BackgroundColor);
                 if (c.Texture is not null) DrawFitted(c.Rect, c.Texture);
                 else DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: false, RimOn(ButtonFace, c.BackgroundColor));
                 break;
             case GuiDrawKind.TextField:
-                Panel(c.Rect, Tint(FieldFace, c.BackgroundColor), Shade(c.Active ? FocusBorder : Border, c.BackgroundColor));
+                Panel(c.Rect, FieldFace, c.Active ? FocusBorder : Border, c.BackgroundColor);
                 var (x, y, size) = DrawText(c, c.Rect, RaylibConversions.ToRaylib(FieldText), wrap: false);
                 if (c.Caret >= 0) DrawCaret(c, x, y, size);
                 break;
@@ -74,22 +74,29 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
     private const float FaintFace = 0.2f;
 
     private static Rendering.Color RimOn(Rendering.Color face, Rendering.Color tint) =>
-        Shade(face, tint).A < FaintFace ? OutlinedText.DefaultRim : Rendering.Color.Clear;
+        GuiTint.Face(face, tint).A < FaintFace ? OutlinedText.DefaultRim : Rendering.Color.Clear;
 
-    private static Color Tint(Rendering.Color face, Rendering.Color tint) => RaylibConversions.ToRaylib(Shade(face, tint));
+    private static Color Tint(Rendering.Color face, Rendering.Color tint) => RaylibConversions.ToRaylib(GuiTint.Face(face, tint));
 
-    /// <summary>The background colour tints the whole skin, border included: a transparent one leaves only the content.</summary>
-    private static Rendering.Color Shade(Rendering.Color face, Rendering.Color tint) =>
-        new(face.R * tint.R, face.G * tint.G, face.B * tint.B, face.A * tint.A);
+    /// <summary>Light over the top of a face and shade along its foot: the bevel of a raised face.</summary>
+    private static readonly Rendering.Color BevelLight = new(1f, 1f, 1f, 0.16f);
+    private static readonly Rendering.Color BevelShade = new(0f, 0f, 0f, 0.3f);
 
-    private static void Panel(Rect r, Color face, Rendering.Color border)
+    private static void Panel(Rect r, Rendering.Color face, Rendering.Color border, Rendering.Color tint)
     {
         var (rect, _, _) = RaylibConversions.GuiToWindow(r);
         if (rect.Width <= 0 || rect.Height <= 0) return;
         // raylib's roundness is the radius relative to half the shorter side.
         var roundness = Math.Min(1f, 2f * CornerRadius / Math.Min(rect.Width, rect.Height));
-        Raylib.DrawRectangleRounded(rect, roundness, 6, face);
-        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, 6, 1.5f, RaylibConversions.ToRaylib(border));
+        Raylib.DrawRectangleRounded(rect, roundness, 6, Tint(face, tint));
+        if (rect.Height > 4 * CornerRadius)
+        {
+            var top = new Rectangle(rect.X + 2f, rect.Y + 2f, rect.Width - 4f, rect.Height * 0.45f);
+            Raylib.DrawRectangleRounded(top, Math.Min(1f, 2f * CornerRadius / Math.Min(top.Width, top.Height)), 6, RaylibConversions.ToRaylib(GuiTint.Light(BevelLight, tint)));
+            Raylib.DrawRectangleRec(new Rectangle(rect.X + CornerRadius, rect.Y + rect.Height - 4f, rect.Width - 2f * CornerRadius, 3f),
+                RaylibConversions.ToRaylib(GuiTint.Light(BevelShade, tint)));
+        }
+        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, 6, 1.5f, RaylibConversions.ToRaylib(GuiTint.Light(border, tint)));
     }
 
     /// <summary>Stretched over the rectangle; a negative width or height mirrors it, so bars grow the other way.</summary>
