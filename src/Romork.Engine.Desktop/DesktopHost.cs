@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Romork.Engine.Application;
 using Romork.Engine.Core;
@@ -8,17 +9,21 @@ namespace Romork.Engine.Desktop;
 
 /// <summary>
 /// Runs the engine in a raylib window: one engine frame per window frame, capped at the engine's
-/// target frame rate (60 when unset). F11 toggles borderless fullscreen. Only one window can be
-/// open in a process at a time.
+/// target frame rate (60 when unset). F11 toggles borderless fullscreen; M mutes and unmutes the
+/// sound. Only one window can be open in a process at a time.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
     public const int DefaultFrameRate = 60;
 
+    /// <summary>Toggles the sound, unless a text field is taking the typing.</summary>
+    public const Key MuteKey = Key.M;
+
     private readonly DesktopOptions _options;
     private readonly RaylibRenderer _renderer;
     private readonly FontLibrary _fonts;
     private readonly KeyPressQueue _keyPresses = new();
+    private readonly RaylibAudioOutput? _audio;
     private int _frameRate;
     private bool _disposed;
 
@@ -43,12 +48,15 @@ public sealed class DesktopHost : IDisposable
             Seed = options.Seed,
             LogToStderr = options.LogToStderr,
             App = options.App,
+            Audio = options.Audio,
         });
         _fonts = new FontLibrary(FontLocator.Choose(options.FontFile, Engine.Log), Engine.Log);
         _renderer = new RaylibRenderer(Engine, _fonts, options.ShaderFolder ?? ShaderCache.DefaultFolder);
         Engine.Graphics.Device = _renderer.Device;
         Engine.Application.Launcher = new SystemLinkLauncher();
         Engine.Renderer = _renderer;
+        _audio = options.Audio.Enabled ? RaylibAudioOutput.Open(Engine.Log) : null;
+        Engine.Audio.Output = _audio;
         Engine.Input.Sources.Add(new DesktopInput(Engine, _keyPresses));
         Engine.Input.Sources.Add(new VirtualFingers(Engine, new RaylibControls(_keyPresses)));
         registerScenes?.Invoke(Engine);
@@ -71,17 +79,31 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs one frame and shows it.</summary>
     public void Step()
     {
-        RunFrame();
-        _renderer.EndFrame();
+        try
+        {
+            RunFrame();
+            _renderer.EndFrame();
+        }
+        catch (Exception ex) when (Engine.Log.Crash(ex, $"window frame {Engine.Time.FrameCount}"))
+        {
+            // Never reached: the filter only logs.
+        }
     }
 
     /// <summary>Runs one frame and captures it after everything is drawn, before it is shown.</summary>
     public ScreenImage StepAndCapture()
     {
-        RunFrame();
-        var image = Engine.Graphics.CaptureScreen();
-        _renderer.EndFrame();
-        return image;
+        try
+        {
+            RunFrame();
+            var image = Engine.Graphics.CaptureScreen();
+            _renderer.EndFrame();
+            return image;
+        }
+        catch (Exception ex) when (Engine.Log.Crash(ex, $"window frame {Engine.Time.FrameCount}"))
+        {
+            throw new UnreachableException();
+        }
     }
 
     /// <summary>Runs until the window closes, or for the given number of frames.</summary>
@@ -98,6 +120,7 @@ public sealed class DesktopHost : IDisposable
     {
         _keyPresses.Refresh();
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyMap.ToRaylib(MuteKey)) && Engine.Gui.KeyboardControl == 0) Engine.Audio.Muted = !Engine.Audio.Muted;
         var (w, h) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (w > 0 && h > 0 && (w != Engine.Screen.Width || h != Engine.Screen.Height)) Engine.Screen.Resize(w, h);
         var rate = Engine.Time.TargetFrameRate > 0 ? Engine.Time.TargetFrameRate : DefaultFrameRate;
@@ -116,6 +139,7 @@ public sealed class DesktopHost : IDisposable
         if (_disposed) return;
         _disposed = true;
         Engine.Dispose();
+        _audio?.Dispose();
         _renderer.Dispose();
         _fonts.Dispose();
         Raylib.CloseWindow();

@@ -34,4 +34,7 @@ public sealed record DesktopOptions
 
     /// <summary>Settings of the application services (links, HTTP, quality).</summary>
     public Application.AppSettings App { get; init; } = new();
+
+    /// <summary>Sound on or off and its volume; off opens no audio device.</summary>
+    public Audio.AudioSettings Audio { get; init; } = new();
 }

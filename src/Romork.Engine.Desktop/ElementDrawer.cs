@@ -42,7 +42,7 @@ internal sealed class ElementDrawer(GameEngine engine, GpuCache<Resources.Textur
             RaylibConversions.ToRaylib(tint with { A = tint.A * ElementOpacity.Of(e) }));
     }
 
-    /// <summary>The text's box is placed so that its anchor point lies on the element's screen point.</summary>
+    /// <summary>The text's box is placed so that its anchor point lies on the element's screen point; wrapped lines align within it as the anchor says.</summary>
     private void DrawText(TextElement e)
     {
         if (string.IsNullOrEmpty(e.Text)) return;
@@ -51,8 +51,21 @@ internal sealed class ElementDrawer(GameEngine engine, GpuCache<Resources.Textur
         var spacing = font.Spacing;
         var p = e.ScreenPoint;
         var (fx, fy) = e.Anchor.Fraction();
-        var box = fx == 0f && fy == 0f ? Vector2.Zero : Raylib.MeasureTextEx(font.Font, e.Text, size, spacing);
-        var topLeft = new Vector2(p.X - box.X * fx, engine.Screen.Height - p.Y - box.Y * fy);
-        OutlinedText.Draw(font, e.Text, topLeft, RaylibConversions.ToRaylib(e.Color with { A = e.Color.A * ElementOpacity.Of(e) }), e.Outline);
+        var color = RaylibConversions.ToRaylib(e.Color with { A = e.Color.A * ElementOpacity.Of(e) });
+        if (e.WrapWidth <= 0f)
+        {
+            var box = fx == 0f && fy == 0f ? Vector2.Zero : Raylib.MeasureTextEx(font.Font, e.Text, size, spacing);
+            var topLeft = new Vector2(p.X - box.X * fx, engine.Screen.Height - p.Y - box.Y * fy);
+            OutlinedText.Draw(font, e.Text, topLeft, color, e.Outline);
+            return;
+        }
+        var lines = TextLines.Wrap(e.Text, font, size, spacing, e.WrapWidth);
+        var lineHeight = TextLines.Height(size);
+        var widths = lines.Select(l => Raylib.MeasureTextEx(font.Font, l, size, spacing).X).ToArray();
+        var block = new Vector2(widths.Max(), lineHeight * lines.Count - (lineHeight - size));
+        var top = engine.Screen.Height - p.Y - block.Y * fy;
+        var left = p.X - block.X * fx;
+        for (var i = 0; i < lines.Count; i++)
+            OutlinedText.Draw(font, lines[i], new Vector2(MathF.Round(left + (block.X - widths[i]) * fx), MathF.Round(top + i * lineHeight)), color, e.Outline);
     }
 }

@@ -129,8 +129,8 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
         var font = fonts.Get(c.FontSize);
         float size = font.Size;
         var spacing = font.Spacing;
-        var lines = wrap ? Wrap(c.Text, font, size, spacing, rect.Width - 2 * Padding) : [c.Text];
-        var lineHeight = size * 1.15f;
+        var lines = wrap ? TextLines.Wrap(c.Text, font, size, spacing, rect.Width - 2 * Padding) : [c.Text];
+        var lineHeight = TextLines.Height(size);
         var blockHeight = lineHeight * lines.Count - (lineHeight - size);
         var (column, row) = ((int)c.Alignment % 3, (int)c.Alignment / 3);
         var top = row switch
@@ -161,27 +161,5 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
         var before = (c.Text ?? "")[..Math.Min(c.Caret, c.Text?.Length ?? 0)];
         var cx = x + (before.Length == 0 ? 0f : Raylib.MeasureTextEx(font.Font, before, size, font.Spacing).X) + 1f;
         Raylib.DrawRectangleRec(new Rectangle(MathF.Round(cx), y, 2f, size), RaylibConversions.ToRaylib(FieldText));
-    }
-
-    /// <summary>Breaks a text at spaces so that each line fits the width; a word longer than the width keeps its own line.</summary>
-    private static List<string> Wrap(string text, LoadedFont font, float size, float spacing, float width)
-    {
-        var lines = new List<string>();
-        foreach (var paragraph in text.Split('\n'))
-        {
-            var line = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && Raylib.MeasureTextEx(font.Font, candidate, size, spacing).X > width)
-                {
-                    lines.Add(line);
-                    line = word;
-                }
-                else line = candidate;
-            }
-            lines.Add(line);
-        }
-        return lines;
     }
 }

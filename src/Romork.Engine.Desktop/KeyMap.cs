@@ -43,6 +43,7 @@ internal static class KeyMap
         PadButton.DpadLeft => GamepadButton.LeftFaceLeft,
         PadButton.DpadRight => GamepadButton.LeftFaceRight,
         PadButton.Select => GamepadButton.MiddleLeft,
+        PadButton.RightStick => GamepadButton.RightThumb,
         _ => GamepadButton.MiddleRight,
     };
 

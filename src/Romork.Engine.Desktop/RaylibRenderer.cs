@@ -7,8 +7,8 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Romork.Engine.Desktop;
 
 /// <summary>
-/// Draws one frame: the 3D scene from the active camera (through its effects when it has any), then
-/// the screen-space elements, the GUI and the overlay on top. Drawing stays open after <see cref="Render"/> so that
+/// Draws one frame: the 3D scene from the active camera (through its effects when it has any), the
+/// cameras' small views over it, then the screen-space elements, the GUI and the overlay on top. Drawing stays open after <see cref="Render"/> so that
 /// end-of-frame captures read the finished picture; the host closes it with <see cref="EndFrame"/>.
 /// </summary>
 internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
@@ -20,6 +20,7 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly SceneDrawer _scene;
     private readonly ElementDrawer _elements;
     private readonly GuiDrawer _gui;
+    private readonly ViewDrawer _views;
     private bool _drawing;
 
     public RaylibRenderer(GameEngine engine, FontLibrary fonts, string shaderFolder)
@@ -32,6 +33,7 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         _scene = new SceneDrawer(engine, _shaders, _meshes, _textures, fonts);
         _elements = new ElementDrawer(engine, _textures, fonts);
         _gui = new GuiDrawer(_textures, fonts);
+        _views = new ViewDrawer(engine, _scene, Device);
     }
 
     public RaylibGraphicsDevice Device { get; }
@@ -50,6 +52,8 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
             else
             {
                 DrawScene();
+                _views.Draw();
+                // The mirrors show the same frozen scene, so they darken with it.
                 Darken(_engine.Graphics.Settings.Darkening);
                 _elements.Draw();
                 _gui.Draw(_engine.Gui.LastPass);

@@ -1,4 +1,3 @@
-using System.CommandLine;
 using Romork.Cli;
 
-return RomorkCommandLine.Build().Parse(args).Invoke();
+return RomorkCommandLine.Run(args);

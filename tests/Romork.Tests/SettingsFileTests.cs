@@ -1,6 +1,8 @@
 using Romork.Ads;
 using Romork.Engine.Application;
+using Romork.Engine.Audio;
 using Romork.Engine.Core;
+using Romork.Game.Cameras;
 using Romork.Settings;
 
 namespace Romork.Tests;
@@ -17,7 +19,9 @@ public class SettingsFileTests
               "window": "800x480", "fullscreen": true, "platform": "desktop", "dataDir": "/srv/romork",
               "qualityLevel": 5, "storeWebHost": "store.example.org", "phoneStoreWebHost": "phone.example.org", "probeUrl": "http://probe.example.org/",
               "probeTimeoutSeconds": 2.5, "httpTimeoutSeconds": 7, "promotionHost": "127.0.0.1:8080",
+              "ads": false, "adUnitId": "ca-app-pub-1/2", "bannerUnitId": "ca-app-pub-1/3", "mirrors": "always",
               "ads": false, "adUnitId": "ca-app-pub-1/2", "bannerUnitId": "ca-app-pub-1/3",
+              "sound": false, "volume": 0.25,
             }
             """, "settings.json", problems);
 
@@ -37,6 +41,8 @@ public class SettingsFileTests
             PromotionHost = "127.0.0.1:8080",
         }, s.App);
         Assert.Equal(new AdsSettings { Enabled = false, InterstitialUnitId = "ca-app-pub-1/2", BannerUnitId = "ca-app-pub-1/3" }, s.Ads);
+        Assert.Equal(MirrorMode.Always, s.Views.Mirrors);
+        Assert.Equal(new AudioSettings { Enabled = false, Volume = 0.25f }, s.Audio);
     }
 
     [Theory]
@@ -50,15 +56,34 @@ public class SettingsFileTests
     [InlineData("storeWebHost", "\"not a host\"")]
     [InlineData("phoneStoreWebHost", "\"phone/store\"")]
     [InlineData("probeUrl", "\"file:///etc/passwd\"")]
+    [InlineData("probeUrl", "\"http://exa\u200Bmple.com/\"")]
     [InlineData("probeTimeoutSeconds", "0")]
     [InlineData("httpTimeoutSeconds", "-1")]
     [InlineData("httpTimeoutSeconds", "\"20\"")]
     [InlineData("promotionHost", "\"http://promo.example.org/\"")]
     [InlineData("promotionHost", "\"promo.example.org/evil\"")]
     [InlineData("promotionHost", "\"user@promo.example.org\"")]
+    [InlineData("window", "\"16384x16384\"")]
+    [InlineData("window", "\"8192x8192\"")]
+    [InlineData("promotionHost", "\"promo.example.org:0\"")]
+    [InlineData("promotionHost", "\"promo.example.org:65536\"")]
+    [InlineData("promotionHost", "\"promo.example.org:\"")]
+    [InlineData("promotionHost", "\"::1\"")]
+    [InlineData("promotionHost", "\"pro\u200Bmo.example.org\"")]
+    [InlineData("storeWebHost", "\"store_web.example.org\"")]
+    [InlineData("storeWebHost", "\"::1\"")]
+    [InlineData("storeWebHost", "\"999.1.1.1\"")]
+    [InlineData("phoneStoreWebHost", "\"-phone.example.org\"")]
+    [InlineData("phoneStoreWebHost", "\"phone..example.org\"")]
     [InlineData("ads", "\"yes\"")]
     [InlineData("adUnitId", "\"my unit\"")]
     [InlineData("bannerUnitId", "42")]
+    [InlineData("mirrors", "\"sometimes\"")]
+    [InlineData("mirrors", "true")]
+    [InlineData("sound", "\"off\"")]
+    [InlineData("volume", "1.5")]
+    [InlineData("volume", "-0.1")]
+    [InlineData("volume", "\"loud\"")]
     public void AnUnusableValueKeepsItsDefaultAndIsReported(string key, string value)
     {
         var problems = new List<string>();
@@ -66,6 +91,38 @@ public class SettingsFileTests
 
         Assert.Equal(new GameSettings(), s);
         Assert.Contains(problems, p => p.Contains($"'{key}'") && p.Contains("settings.json"));
+    }
+
+    [Fact]
+    public void AHostOver253CharactersIsRefused()
+    {
+        var problems = new List<string>();
+        var host = string.Join('.', Enumerable.Repeat(new string('a', 63), 4));
+        Assert.Equal(255, host.Length);
+        Assert.Equal(new GameSettings(), SettingsFile.Parse($$"""{"storeWebHost": "{{host}}"}""", "settings.json", problems));
+        Assert.Single(problems);
+    }
+
+    [Theory]
+    [InlineData("[::1]:8080")]
+    [InlineData("[2001:db8::7]")]
+    [InlineData("127.0.0.1:65535")]
+    [InlineData("promo-1.example.org")]
+    [InlineData("localhost:1")]
+    public void HostsByNameOrBracketedAddressAreTaken(string host)
+    {
+        var problems = new List<string>();
+        var s = SettingsFile.Parse($$"""{"promotionHost": "{{host}}"}""", "settings.json", problems);
+        Assert.Empty(problems);
+        Assert.Equal(host, s.App.PromotionHost);
+    }
+
+    [Fact]
+    public void ASettingsPathThatIsAFolderIsReportedAndGivesTheDefaults()
+    {
+        var problems = new List<string>();
+        Assert.Equal(new GameSettings(), SettingsFile.Load(Path.GetTempPath(), problems));
+        Assert.Contains("is a folder", Assert.Single(problems));
     }
 
     [Theory]

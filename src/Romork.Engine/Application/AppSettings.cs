@@ -26,7 +26,7 @@ public sealed record AppSettings
     /// <summary>Host name of the phone store whose publisher page the entry pages open.</summary>
     public string PhoneStoreWebHost { get; init; } = DefaultPhoneStoreWebHost;
 
-    /// <summary>Longest wait for response headers, and for each read of a body (a stalled body fails).</summary>
+    /// <summary>Longest time of a whole request, redirects, headers and body together (a stalled or trickling body fails).</summary>
     public TimeSpan HttpTimeout { get; init; } = DefaultHttpTimeout;
 
     /// <summary>Plain-HTTP address of a well-known site whose answer tells that the internet is reachable.</summary>
@@ -76,14 +76,9 @@ public sealed record AppSettings
     }
 
     /// <summary>A host name or address, optionally followed by ":" and a port from 1 to 65535; nothing else (no path, no user).</summary>
-    public static bool IsHostAndPort(string? text)
-    {
-        if (string.IsNullOrEmpty(text) || Net.WebAddress.HasBlankOrControl(text) || text.IndexOfAny(['/', '?', '#', '@', '\\']) >= 0) return false;
-        if (!Uri.TryCreate("http://" + text + "/", UriKind.Absolute, out var uri) || uri.UserInfo.Length > 0) return false;
-        return IsHostName(uri.Host) && uri.AbsolutePath == "/";
-    }
+    public static bool IsHostAndPort(string? text) => Net.HostName.IsValidWithPort(text);
 
-    public static bool IsHostName(string? host) => Uri.CheckHostName(host) is UriHostNameType.Dns or UriHostNameType.IPv4 or UriHostNameType.IPv6;
+    public static bool IsHostName(string? host) => Net.HostName.IsValid(host);
 
     // CancellationTokenSource.CancelAfter takes at most about 24.8 days.
     private static bool IsUsableTimeout(TimeSpan t) => t > TimeSpan.Zero && t.TotalMilliseconds <= int.MaxValue;

@@ -1,3 +1,4 @@
+using Romork.Engine.Diagnostics;
 using Romork.Engine.Core;
 using Romork.Engine.Net;
 
@@ -92,7 +93,7 @@ public sealed class ApplicationServices
         var shown = WebAddress.Redact(url);
         if (!decision.Allowed)
         {
-            _engine.Log.Warning($"Link refused ({decision.Reason}): {shown}");
+            _engine.Log.Warning($"Link refused ({decision.Reason}): {LogText.Quote(shown)}");
             Keep(new LinkRecord(shown, null, false, decision.Reason));
             return;
         }
@@ -101,8 +102,8 @@ public sealed class ApplicationServices
         var record = error.Length > 0
             ? new LinkRecord(shown, target, false, error)
             : new LinkRecord(shown, target, true, Launcher is null ? decision.Reason + "; recorded, not started on this host" : decision.Reason);
-        if (record.Opened) _engine.Log.Info($"Link opened: {target}");
-        else _engine.Log.Warning($"Link not opened ({error}): {target}");
+        if (record.Opened) _engine.Log.Info($"Link opened: {LogText.Quote(target)}");
+        else _engine.Log.Warning($"Link not opened ({LogText.Quote(error)}): {LogText.Quote(target)}");
         Keep(record);
     }
 

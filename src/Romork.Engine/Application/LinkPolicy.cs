@@ -15,10 +15,14 @@ public static class LinkPolicy
 {
     private const string MarketPrefix = "market://";
 
+    /// <summary>Longest link handed to the system, in characters; store and web links are far shorter.</summary>
+    public const int MaxLength = 4096;
+
     /// <param name="marketAsWeb">True where no store application exists: market links become the store's web pages.</param>
     /// <param name="storeWebHost">Host name of the store's web pages.</param>
     public static LinkDecision Decide(string? link, bool marketAsWeb, string storeWebHost)
     {
+        if (link is { Length: > MaxLength }) return Refused($"the link is {link.Length} characters long, more than the {MaxLength} allowed");
         if (link is not null && link.StartsWith(MarketPrefix, StringComparison.OrdinalIgnoreCase))
             return DecideMarket(link, marketAsWeb, storeWebHost);
         if (!WebAddress.TryParse(link, out var uri, out var error)) return Refused(error);
@@ -28,7 +32,7 @@ public static class LinkPolicy
 
     private static LinkDecision DecideMarket(string link, bool marketAsWeb, string storeWebHost)
     {
-        if (WebAddress.HasBlankOrControl(link)) return Refused("the address contains blanks or control characters");
+        if (WebAddress.HasBlankOrInvisible(link)) return Refused("the address contains blanks or invisible characters");
         var rest = link[MarketPrefix.Length..];
         var q = rest.IndexOf('?');
         var action = q < 0 ? rest : rest[..q];

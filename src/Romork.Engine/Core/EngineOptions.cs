@@ -14,4 +14,5 @@ public sealed record EngineOptions
     public float FixedDeltaTime { get; init; } = 0.02f;
     public bool LogToStderr { get; init; } = true;
     public Application.AppSettings App { get; init; } = new();
+    public Audio.AudioSettings Audio { get; init; } = new();
 }

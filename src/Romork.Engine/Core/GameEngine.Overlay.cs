@@ -20,5 +20,6 @@ public sealed partial class GameEngine
         Overlay!.BeginFrame(this);
         Renderer?.Render(this);
         EndFrameInput();
+        _audio?.EndFrame(unscaledDeltaTime);
     }
 }

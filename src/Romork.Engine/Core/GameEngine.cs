@@ -9,7 +9,8 @@ namespace Romork.Engine.Core;
 /// One frame runs in this order:
 /// 1. input; 2. physics steps on scaled time, each followed by the physics-step hooks and contacts;
 /// 3. pending starts; 4. every-frame hooks, then due timers and step sequences; 5. after-update hooks;
-/// 6. GUI passes and drawing (an overlay last); 7. end-of-frame step sequences; 8. a requested scene load.
+/// 6. GUI passes and drawing (an overlay last); 7. end-of-frame step sequences; 8. a requested scene load;
+/// then the sound output takes the frame's share of the mix.
 /// Starts that become due during any hook run as soon as that hook returns. While an overlay holds
 /// the screen, a frame reads input, lets the overlay act and draws, and nothing else.
 /// </summary>
@@ -18,14 +19,19 @@ public sealed partial class GameEngine : IDisposable
     /// <summary>At most this many physics steps catch up in one frame, so a stall cannot snowball.</summary>
     public const int MaxPhysicsStepsPerFrame = 12;
 
+    public const string LogFileName = "romork.log";
+
     private double _physicsAccumulator;
 
     public GameEngine(EngineOptions options)
     {
         Options = options;
-        UserDataFolder = options.UserDataFolder;
-        if (UserDataFolder is not null) Directory.CreateDirectory(UserDataFolder);
-        Log = new Log(UserDataFolder is null ? null : Path.Combine(UserDataFolder, "romork.log"), options.LogToStderr);
+        // A folder that cannot be used leaves the game running, with nothing written and preferences in memory.
+        var problem = options.UserDataFolder is { } folder ? DataFolder.Problem(folder) : null;
+        UserDataFolder = problem is null ? options.UserDataFolder : null;
+        Log = new Log(UserDataFolder is null ? null : Path.Combine(UserDataFolder, LogFileName), options.LogToStderr);
+        if (problem is not null)
+            Log.Warning($"The data folder '{LogText.Quote(options.UserDataFolder!)}' cannot be used ({problem}); preferences are kept in memory for this run.");
         Time = new GameTime { FixedDeltaTime = options.FixedDeltaTime };
         Log.FrameSource = () => Time.FrameCount;
         Random = new GameRandom(options.Seed);
@@ -60,8 +66,20 @@ public sealed partial class GameEngine : IDisposable
     /// <summary>Draws the frame; the headless host has none.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
-    /// <summary>Runs one frame of the given real duration in seconds.</summary>
+    /// <summary>Runs one frame of the given real duration in seconds. What escapes it is logged, with its stack, before it goes on.</summary>
     public void RunFrame(float unscaledDeltaTime)
+    {
+        try
+        {
+            RunFrameParts(unscaledDeltaTime);
+        }
+        catch (Exception ex) when (Log.Crash(ex, $"frame {Time.FrameCount}"))
+        {
+            // Never reached: the filter only logs.
+        }
+    }
+
+    private void RunFrameParts(float unscaledDeltaTime)
     {
         Held = Overlay?.HoldsScreen == true;
         if (Held)
@@ -95,6 +113,7 @@ public sealed partial class GameEngine : IDisposable
         EndFrameInput();
         Lifecycle.EndOfFrameCompact();
         Scenes.ApplyPendingLoad();
+        _audio?.EndFrame(unscaledDeltaTime);
     }
 
     private void RunPhysics()
@@ -127,6 +146,7 @@ public sealed partial class GameEngine : IDisposable
         Timers.CancelEverything();
         _physicsAccumulator = 0;
         Graphics.ResetSceneSettings();
+        _audio?.Mixer.StopWorld();
         ResetSceneModules();
     }
 

@@ -7,13 +7,17 @@ public enum LogLevel
     Error,
 }
 
-/// <summary>The diagnostic log: stderr, an optional file, and the last lines kept for reports.</summary>
+/// <summary>
+/// The diagnostic log: stderr, an optional file, and the last lines kept for reports. Logging never
+/// throws: a file that cannot be written any more (a full disk) is dropped with one warning, and the
+/// lines go on to stderr.
+/// </summary>
 public sealed class Log : IDisposable
 {
     public const int KeptLines = 200;
     private readonly Queue<string> _recent = new();
     private readonly List<string> _exceptions = new();
-    private readonly StreamWriter? _file;
+    private StreamWriter? _file;
     private readonly object _gate = new();
 
     public Log(string? filePath = null, bool echoToStderr = true)
@@ -26,9 +30,14 @@ public sealed class Log : IDisposable
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Write(LogLevel.Warning, $"Log file '{filePath}' cannot be opened: {ex.Message}");
+            EchoToStderr = true;
+            Write(LogLevel.Warning, $"Log file '{LogText.Quote(filePath)}' cannot be opened ({ex.Message}); the log goes to standard error only.");
         }
+        FilePath = _file is null ? null : filePath;
     }
+
+    /// <summary>The file the lines go to; null when there is none or it could not be written.</summary>
+    public string? FilePath { get; private set; }
 
     public bool EchoToStderr { get; set; }
 
@@ -67,12 +76,70 @@ public sealed class Log : IDisposable
         lock (_gate)
         {
             if (level == LogLevel.Error) ErrorCount++;
-            _recent.Enqueue(line);
-            while (_recent.Count > KeptLines) _recent.Dequeue();
-            if (EchoToStderr) Console.Error.WriteLine(line);
-            _file?.WriteLine($"{System.DateTime.UtcNow:O} {line}");
+            Keep(line);
+            var echoed = EchoToStderr;
+            if (echoed) Console.Error.WriteLine(line);
+            WriteToFile(line, echoed);
         }
     }
 
-    public void Dispose() => _file?.Dispose();
+    /// <summary>
+    /// Logs an exception that is about to end the frame and likely the process, with its stack, once
+    /// however many hosts' filters it passes. Returns false, so that it can sit in an exception filter
+    /// and log before anything unwinds.
+    /// </summary>
+    public bool Crash(Exception ex, string context)
+    {
+        if (ex.Data.Contains(CrashLoggedKey)) return false;
+        ex.Data[CrashLoggedKey] = true;
+        var text = $"Unhandled exception in {context}: {ex}";
+        lock (_gate) _exceptions.Add(text);
+        Write(LogLevel.Error, text);
+        return false;
+    }
+
+    private const string CrashLoggedKey = "Romork.CrashLogged";
+
+    private void Keep(string line)
+    {
+        _recent.Enqueue(line);
+        while (_recent.Count > KeptLines) _recent.Dequeue();
+    }
+
+    private void WriteToFile(string line, bool echoed)
+    {
+        if (_file is null) return;
+        try
+        {
+            _file.WriteLine($"{System.DateTime.UtcNow:O} {line}");
+        }
+        catch (Exception ex) when (ex is IOException or ObjectDisposedException)
+        {
+            DropFile();
+            EchoToStderr = true;
+            var warning = $"[{FrameSource?.Invoke() ?? 0}] warn: The log file '{LogText.Quote(FilePath)}' cannot be written ({ex.Message}); the log goes to standard error only.";
+            FilePath = null;
+            Keep(warning);
+            if (!echoed) Console.Error.WriteLine(line);
+            Console.Error.WriteLine(warning);
+        }
+    }
+
+    /// <summary>Closing a file whose last write failed fails again: that error says nothing new.</summary>
+    private void DropFile()
+    {
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (IOException)
+        {
+        }
+        _file = null;
+    }
+
+    public void Dispose()
+    {
+        lock (_gate) DropFile();
+    }
 }

@@ -15,6 +15,9 @@ public sealed class TextElement : Behaviour
     /// <summary>Font size in pixels; 0 takes the renderer's default.</summary>
     public int FontSize;
 
+    /// <summary>Pixels: a longer text breaks at spaces onto further lines. 0 or less keeps it on one line.</summary>
+    public float WrapWidth;
+
     public Vector2 PixelOffset;
     public Color Color = Color.White;
 

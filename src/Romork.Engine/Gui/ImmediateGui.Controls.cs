@@ -81,7 +81,9 @@ public sealed partial class ImmediateGui
     {
         var over = IsPointerOver(rect);
         if (_pointer.Down && over) AddCandidate(id);
-        return _pointer.Up && _hot == id && over;
+        var pressed = _pointer.Up && _hot == id && over;
+        if (pressed) ControlPressed?.Invoke();
+        return pressed;
     }
 
     private void Record(GuiDrawKind kind, Rect rect, string? text, Texture? picture, GuiStyle style, bool active = false, int caret = -1)

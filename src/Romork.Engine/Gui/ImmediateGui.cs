@@ -63,6 +63,9 @@ public sealed partial class ImmediateGui
         }
     }
 
+    /// <summary>Raised when a button or a grid cell is pressed, as the control returns its press (a click sound listens).</summary>
+    public event Action? ControlPressed;
+
     /// <summary>The control with the keyboard focus (0: none).</summary>
     public int KeyboardControl { get; private set; }
 

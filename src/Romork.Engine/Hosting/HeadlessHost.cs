@@ -27,6 +27,7 @@ public sealed class HeadlessHost : IDisposable
             Seed = options.Seed,
             LogToStderr = options.LogToStderr,
             App = options.App,
+            Audio = options.Audio,
         });
         Engine.Renderer = new HeadlessRenderer();
         Engine.ReportSections.Add(RenderingReport.Key, RenderingReport.Build);

@@ -17,4 +17,7 @@ public sealed record HeadlessOptions
     public int Seed { get; init; } = 1;
     public bool LogToStderr { get; init; }
     public Application.AppSettings App { get; init; } = new();
+
+    /// <summary>The volume and sound switch a recording of the mix is made with; without a recorder the run is silent.</summary>
+    public Audio.AudioSettings Audio { get; init; } = new();
 }

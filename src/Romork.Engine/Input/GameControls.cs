@@ -7,6 +7,8 @@ public enum PadButton
     LeftShoulder, RightShoulder, LeftTrigger, RightTrigger,
     DpadUp, DpadDown, DpadLeft, DpadRight,
     Select, Start,
+    /// <summary>Pressing the right stick in.</summary>
+    RightStick,
 }
 
 /// <summary>Gamepad axes, each −1..1; triggers rest at −1 on some pads and 0 on others.</summary>

@@ -62,8 +62,10 @@ public sealed class HttpService : IDisposable
             // A client of its own, so a pooled connection cannot answer for a network that is gone.
             using var client = NewClient(timeout);
             using var deadline = new CancellationTokenSource(timeout);
-            using var request = new HttpRequestMessage(HttpMethod.Get, uri);
-            using var response = client.Send(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+            // Send blocks, so the walk has completed when Follow returns.
+            var walk = Redirects.Follow(uri, r => ValueTask.FromResult(client.Send(r, HttpCompletionOption.ResponseHeadersRead, deadline.Token)));
+            if (!walk.IsCompleted) throw new InvalidOperationException("The probe's redirects must complete synchronously.");
+            using var response = walk.Result;
             using var body = response.Content.ReadAsStream(deadline.Token);
             return response.IsSuccessStatusCode ? "" : HttpTransfer.StatusText(response);
         }
@@ -134,13 +136,14 @@ public sealed class HttpService : IDisposable
     private void Finish(HttpRecord record, string error)
     {
         record.Error = error;
-        if (error.Length > 0) _log.Warning($"HTTP {record.Kind.ToString().ToLowerInvariant()} {record.Url} failed: {error}");
+        if (error.Length > 0) _log.Warning($"HTTP {record.Kind.ToString().ToLowerInvariant()} {LogText.Quote(record.Url)} failed: {error}");
     }
 
     private static HttpClient NewClient(TimeSpan connectTimeout) => new(new SocketsHttpHandler
     {
         ConnectTimeout = connectTimeout,
-        MaxAutomaticRedirections = 5,
+        // Every hop is checked by Redirects before it is followed.
+        AllowAutoRedirect = false,
         PooledConnectionLifetime = TimeSpan.FromMinutes(2),
     })
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Romork.Engine.Diagnostics;
 
 namespace Romork.Engine.Net;
 
@@ -8,59 +9,50 @@ internal sealed record BodyRules(string What, long MaxBytes, Func<string, bool> 
 /// <summary>A downloaded body and the charset its response named.</summary>
 internal sealed record Body(byte[] Bytes, string? Charset);
 
-/// <summary>One GET with a deadline for the headers and for every read of the body.</summary>
+/// <summary>
+/// One GET, its redirects followed by the rules of <see cref="Redirects"/>, within one deadline for
+/// the whole request: a stalled body ends, and so does one that trickles in a byte at a time.
+/// </summary>
 internal static class HttpTransfer
 {
     private const int ChunkBytes = 16 * 1024;
 
     public static async Task<Body> GetAsync(HttpClient client, Uri uri, BodyRules rules, TimeSpan timeout, CancellationToken shutdown)
     {
+        // HttpClient's own time-out ends with the headers; this one covers the body too.
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(shutdown);
         deadline.CancelAfter(timeout);
-        using var request = new HttpRequestMessage(HttpMethod.Get, uri);
-        HttpResponseMessage response;
+        var answered = false;
         try
         {
-            response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+            using var response = await Redirects.Follow(uri, r => new ValueTask<HttpResponseMessage>(
+                client.SendAsync(r, HttpCompletionOption.ResponseHeadersRead, deadline.Token))).ConfigureAwait(false);
+            answered = true;
+            return await ReadResponse(response, rules, deadline.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException) when (!shutdown.IsCancellationRequested)
         {
-            throw new HttpFault($"no response within {Seconds(timeout)} s");
-        }
-        using (response)
-        {
-            if (!response.IsSuccessStatusCode) throw new HttpFault(StatusText(response));
-            var type = response.Content.Headers.ContentType;
-            if (type?.MediaType is { Length: > 0 } media && !rules.AcceptsMediaType(media.ToLowerInvariant()))
-                throw new HttpFault($"the server sent '{media}', not {rules.What}");
-            var length = response.Content.Headers.ContentLength;
-            if (length > rules.MaxBytes) throw new HttpFault(TooLarge(rules, length.Value));
-            var bytes = await ReadBody(response.Content, rules, length, timeout, deadline, shutdown).ConfigureAwait(false);
-            return new Body(bytes, type?.CharSet);
+            throw new HttpFault(answered ? $"the body did not arrive in full within {Seconds(timeout)} s" : $"no response within {Seconds(timeout)} s");
         }
     }
 
-    private static async Task<byte[]> ReadBody(HttpContent content, BodyRules rules, long? length, TimeSpan timeout,
-        CancellationTokenSource deadline, CancellationToken shutdown)
+    private static async Task<Body> ReadResponse(HttpResponseMessage response, BodyRules rules, CancellationToken deadline)
     {
-        try
+        if (!response.IsSuccessStatusCode) throw new HttpFault(StatusText(response));
+        var type = response.Content.Headers.ContentType;
+        if (type?.MediaType is { Length: > 0 } media && !rules.AcceptsMediaType(media.ToLowerInvariant()))
+            throw new HttpFault($"the server sent '{LogText.Quote(media)}', not {rules.What}");
+        var length = response.Content.Headers.ContentLength;
+        if (length > rules.MaxBytes) throw new HttpFault(TooLarge(rules, length.Value));
+        await using var stream = await response.Content.ReadAsStreamAsync(deadline).ConfigureAwait(false);
+        using var body = new MemoryStream((int)Math.Min(length ?? ChunkBytes, rules.MaxBytes));
+        var chunk = new byte[ChunkBytes];
+        while (true)
         {
-            await using var stream = await content.ReadAsStreamAsync(deadline.Token).ConfigureAwait(false);
-            using var body = new MemoryStream((int)Math.Min(length ?? ChunkBytes, rules.MaxBytes));
-            var chunk = new byte[ChunkBytes];
-            while (true)
-            {
-                // HttpClient's own time-out ends with the headers; each read gets a fresh deadline.
-                deadline.CancelAfter(timeout);
-                var n = await stream.ReadAsync(chunk, deadline.Token).ConfigureAwait(false);
-                if (n == 0) return body.ToArray();
-                if (body.Length + n > rules.MaxBytes) throw new HttpFault(TooLarge(rules, body.Length + n, atLeast: true));
-                body.Write(chunk, 0, n);
-            }
-        }
-        catch (OperationCanceledException) when (!shutdown.IsCancellationRequested)
-        {
-            throw new HttpFault($"the body stalled for more than {Seconds(timeout)} s");
+            var n = await stream.ReadAsync(chunk, deadline).ConfigureAwait(false);
+            if (n == 0) return new Body(body.ToArray(), type?.CharSet);
+            if (body.Length + n > rules.MaxBytes) throw new HttpFault(TooLarge(rules, body.Length + n, atLeast: true));
+            body.Write(chunk, 0, n);
         }
     }
 
@@ -71,11 +63,14 @@ internal static class HttpTransfer
         OperationCanceledException => "the request was cancelled",
         HttpRequestException h => $"the request failed: {Innermost(h)}",
         IOException io => $"the transfer broke off: {Innermost(io)}",
-        _ => $"unexpected {ex.GetType().Name}: {ex.Message}",
+        _ => $"unexpected {ex.GetType().Name}: {Printable(ex.Message, ex)}",
     };
 
     internal static string StatusText(HttpResponseMessage response) =>
-        $"the server answered {(int)response.StatusCode} {response.ReasonPhrase}".TrimEnd();
+        $"the server answered {(int)response.StatusCode} {LogText.Quote(response.ReasonPhrase, 80)}".TrimEnd();
+
+    /// <summary>A library's message as readable words; one that has none (a run of NULs) names the exception instead.</summary>
+    internal static string Printable(string message, Exception ex) => LogText.IsBlank(message) ? $"{ex.GetType().Name} without a readable message" : LogText.Quote(message);
 
     internal static string Seconds(TimeSpan t) => t.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture);
 
@@ -88,7 +83,7 @@ internal static class HttpTransfer
         var inner = ex;
         while (inner.InnerException is not null) inner = inner.InnerException;
         var text = inner == ex || inner.Message == ex.Message ? ex.Message : $"{ex.Message} ({inner.Message})";
-        return text.Length > 0 ? text : ex.GetType().Name;
+        return Printable(text, ex);
     }
 
     internal static bool IsTextType(string media) =>

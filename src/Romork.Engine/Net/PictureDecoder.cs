@@ -1,3 +1,4 @@
+using Romork.Engine.Diagnostics;
 using Romork.Engine.Resources;
 using StbImageSharp;
 
@@ -30,11 +31,13 @@ public static class PictureDecoder
         }
         catch (Exception ex)
         {
-            throw new HttpFault($"the picture's header cannot be read: {ex.Message}");
+            throw new HttpFault($"the picture's header cannot be read: {HttpTransfer.Printable(ex.Message, ex)}");
         }
         if (info is not { } i) throw new HttpFault("the picture's header cannot be read");
         if (i.Width <= 0 || i.Height <= 0 || i.Width > MaxSide || i.Height > MaxSide)
             throw new HttpFault($"the picture is {i.Width} x {i.Height} pixels, over the limit of {MaxSide} x {MaxSide}");
+
+        if (png) PngInflateBound.Check(data);
 
         ImageResult image;
         try
@@ -43,7 +46,8 @@ public static class PictureDecoder
         }
         catch (Exception ex)
         {
-            throw new HttpFault($"the picture cannot be decoded: {ex.Message}");
+            // The decoder's messages can be a run of NULs.
+            throw new HttpFault($"the picture cannot be decoded: {(LogText.IsBlank(ex.Message) ? "its data is damaged or cut short" : LogText.Quote(ex.Message))}");
         }
         if (image.Width != i.Width || image.Height != i.Height || image.Data.Length != i.Width * i.Height * 4)
             throw new HttpFault("the decoded picture does not match its header");

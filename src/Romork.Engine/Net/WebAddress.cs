@@ -12,9 +12,9 @@ public static class WebAddress
             error = "the address is empty";
             return false;
         }
-        if (HasBlankOrControl(text))
+        if (HasBlankOrInvisible(text))
         {
-            error = "the address contains blanks or control characters";
+            error = "the address contains blanks or invisible characters";
             return false;
         }
         if (!Uri.TryCreate(text, UriKind.Absolute, out var parsed))
@@ -37,10 +37,11 @@ public static class WebAddress
         return true;
     }
 
-    public static bool HasBlankOrControl(string text)
+    /// <summary>Blanks, controls and characters that show nothing (zero-width blanks, direction marks).</summary>
+    public static bool HasBlankOrInvisible(string text)
     {
         foreach (var c in text)
-            if (char.IsWhiteSpace(c) || char.IsControl(c)) return true;
+            if (char.IsWhiteSpace(c) || Diagnostics.LogText.IsUnprintable(c)) return true;
         return false;
     }
 

@@ -88,8 +88,8 @@ internal sealed class BodyProxy
         _physics.MarkDirty();
     }
 
-    /// <summary>Local centre of mass of the owner (zero for static colliders).</summary>
-    private Vector3 LocalCenterOfMass => Component?.CenterOfMass ?? Vector3.Zero;
+    /// <summary>Local centre of mass of the owner; for a static collider, where its shape sits.</summary>
+    private Vector3 LocalCenterOfMass => Component?.CenterOfMass ?? StaticCollider!.StaticFrameCenter;
 
     /// <summary>Moves the body to where its owner's transform now is.</summary>
     public void PullPoseFromTransform()

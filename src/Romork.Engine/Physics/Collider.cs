@@ -42,6 +42,12 @@ public abstract class Collider : Behaviour
     /// <summary>True for shapes that can only be static (triangle meshes, terrain).</summary>
     internal virtual bool StaticOnly => false;
 
+    /// <summary>
+    /// Local point where a static body of this collider alone has its origin: where its shape sits,
+    /// so the shape needs no offset wrapper, whose rays and contacts take Jitter2's slow general path.
+    /// </summary>
+    internal virtual Vector3 StaticFrameCenter => Center;
+
     /// <summary>Adds this collider's Jitter shapes, placed in the body frame, to the list.</summary>
     internal abstract void CreateShapes(in BodyFrame frame, List<RigidBodyShape> into);
 

@@ -22,16 +22,18 @@ public sealed class TerrainCollider : Collider
 
     internal override bool StaticOnly => true;
 
+    internal override Vector3 StaticFrameCenter => Heights is null ? SlabCenter : Center;
+
+    /// <summary>The slab's centre, local: half its thickness (in world units) below the surface.</summary>
+    private Vector3 SlabCenter => Transform.InverseTransformPoint(Transform.TransformPoint(Center) - Transform.Up * (Thickness / 2f));
+
     internal override void CreateShapes(in BodyFrame frame, List<RigidBodyShape> into)
     {
         if (Heights is null)
         {
             var s = WorldScale;
             var slab = new BoxShape(MathF.Max(Size.X * s.X, 1e-3f), MathF.Max(Thickness, 1e-3f), MathF.Max(Size.Y * s.Z, 1e-3f));
-            // The slab's centre sits half its thickness below the surface, in world units.
-            var surface = Transform.TransformPoint(Center);
-            var centreWorld = surface - Transform.Up * (Thickness / 2f);
-            into.Add(Place(slab, frame, Transform.InverseTransformPoint(centreWorld), Quaternion.Identity));
+            into.Add(Place(slab, frame, SlabCenter, Quaternion.Identity));
             return;
         }
         if (SamplesX < 2 || SamplesZ < 2 || Heights.Length != SamplesX * SamplesZ)

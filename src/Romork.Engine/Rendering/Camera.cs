@@ -7,6 +7,7 @@ namespace Romork.Engine.Rendering;
 /// Looks along its object's forward axis from its object's position. Of the enabled cameras the one
 /// with the greatest <see cref="Depth"/> (the last made among equals) draws the frame. Components on
 /// the camera's object that implement <see cref="IPostProcess"/> process its picture in component order.
+/// A camera with a <see cref="View"/> draws only into its part of the screen, over the frame.
 /// </summary>
 public sealed class Camera : Behaviour
 {
@@ -21,6 +22,9 @@ public sealed class Camera : Behaviour
     public Color ClearColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
     public float Depth { get; set; }
+
+    /// <summary>Null for a camera that draws the whole frame; otherwise the part of the screen it draws into.</summary>
+    public ScreenView? View { get; set; }
 
     /// <summary>Clip planes as they are used: near at least 0.001 and far beyond near.</summary>
     public (float Near, float Far) ClipPlanes
@@ -45,7 +49,7 @@ public sealed class Camera : Behaviour
         }
     }
 
-    /// <summary>The camera of the current scene that draws: see the class remarks. Null when none is enabled.</summary>
+    /// <summary>The camera of the current scene that draws the frame: see the class remarks. Null when none is enabled.</summary>
     public static Camera? Active(Scene scene)
     {
         Camera? best = null;
@@ -53,9 +57,23 @@ public sealed class Camera : Behaviour
         {
             if (!o.ActiveInHierarchy) continue;
             foreach (var c in o.GetComponents<Camera>())
-                if (c.IsActiveAndEnabled && (best is null || c.Depth >= best.Depth)) best = c;
+                if (c.IsActiveAndEnabled && c.View is null && (best is null || c.Depth >= best.Depth)) best = c;
         }
         return best;
+    }
+
+    /// <summary>The enabled cameras of the scene with a view of their own, in drawing order: by depth, then as made.</summary>
+    public static List<Camera> Views(Scene scene)
+    {
+        var views = new List<Camera>();
+        foreach (var o in scene.Objects)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var c in o.GetComponents<Camera>())
+                if (c.IsActiveAndEnabled && c.View is not null) views.Add(c);
+        }
+        // A stable sort keeps the making order among equal depths.
+        return views.OrderBy(c => c.Depth).ToList();
     }
 
     /// <summary>

@@ -51,8 +51,16 @@ internal sealed class PreferenceFile
         foreach (var candidate in new[] { FilePath, BackupPath })
         {
             if (!File.Exists(candidate)) continue;
-            if (TryRead(candidate, out var values, out var problem))
+            var badEntries = new List<string>();
+            if (TryRead(candidate, badEntries, out var values, out var problem))
             {
+                // The entries that read well are kept; the file with the bad ones goes aside as a whole.
+                if (badEntries.Count > 0)
+                {
+                    foreach (var bad in badEntries) _log.Warning($"The preference file '{candidate}': {bad}.");
+                    recovered = true;
+                    SetAsideOrKeepInMemory(candidate, $"{badEntries.Count} of its entries cannot be read");
+                }
                 if (candidate == BackupPath)
                 {
                     _log.Warning($"Preferences were restored from the backup '{BackupPath}'.");
@@ -62,11 +70,7 @@ internal sealed class PreferenceFile
                 return values;
             }
             recovered = true;
-            if (!SetAside(candidate, problem))
-            {
-                _writable = false;
-                _log.Error($"Preferences are kept for this run only, so that '{candidate}' is not overwritten.");
-            }
+            SetAsideOrKeepInMemory(candidate, problem);
         }
         var empty = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         if (recovered) Save(empty);
@@ -97,12 +101,12 @@ internal sealed class PreferenceFile
         }
     }
 
-    private static bool TryRead(string path, out Dictionary<string, PrefValue> values, out string problem)
+    private static bool TryRead(string path, List<string> badEntries, out Dictionary<string, PrefValue> values, out string problem)
     {
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            values = PreferenceJson.Read(stream);
+            values = PreferenceJson.Read(stream, badEntries);
             problem = "";
             return true;
         }
@@ -112,6 +116,13 @@ internal sealed class PreferenceFile
             problem = ex.Message;
             return false;
         }
+    }
+
+    private void SetAsideOrKeepInMemory(string path, string problem)
+    {
+        if (SetAside(path, problem)) return;
+        _writable = false;
+        _log.Error($"Preferences are kept for this run only, so that '{path}' is not overwritten.");
     }
 
     /// <summary>Moves the file to a name that nothing holds yet.</summary>

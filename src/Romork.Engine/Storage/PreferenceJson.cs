@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Romork.Engine.Diagnostics;
 
 namespace Romork.Engine.Storage;
 
@@ -29,8 +30,11 @@ internal static class PreferenceJson
         writer.WriteEndObject();
     }
 
-    /// <summary>Reads a whole file; anything but the exact shape throws <see cref="InvalidDataException"/>.</summary>
-    public static Dictionary<string, PrefValue> Read(Stream stream)
+    /// <summary>
+    /// Reads a whole file. A file that is not one JSON object throws <see cref="InvalidDataException"/>;
+    /// an entry of the wrong shape, or a key seen before, is left out and its reason added to <paramref name="badEntries"/>.
+    /// </summary>
+    public static Dictionary<string, PrefValue> Read(Stream stream, List<string> badEntries)
     {
         try
         {
@@ -39,7 +43,10 @@ internal static class PreferenceJson
             var values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
             foreach (var entry in document.RootElement.EnumerateObject())
             {
-                if (!values.TryAdd(entry.Name, ReadValue(entry))) throw new InvalidDataException($"the key '{entry.Name}' appears twice");
+                var key = LogText.Quote(entry.Name);
+                if (values.ContainsKey(entry.Name)) badEntries.Add($"the key '{key}' appears again; the first one is kept");
+                else if (TryReadValue(entry.Value, out var value)) values.Add(entry.Name, value);
+                else badEntries.Add($"the key '{key}' does not hold {{\"type\": \"int\" or \"text\", \"value\": ...}} with a 32-bit integer or a text, and is left out");
             }
             return values;
         }
@@ -50,18 +57,17 @@ internal static class PreferenceJson
         }
     }
 
-    private static PrefValue ReadValue(JsonProperty entry)
+    private static bool TryReadValue(JsonElement e, out PrefValue result)
     {
-        var e = entry.Value;
-        if (e.ValueKind == JsonValueKind.Object
-            && e.TryGetProperty("type", out var type) && type.ValueKind == JsonValueKind.String
-            && e.TryGetProperty("value", out var value))
-        {
-            if (type.ValueEquals("int") && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number))
-                return PrefValue.OfInt(number);
-            if (type.ValueEquals("text") && value.ValueKind == JsonValueKind.String)
-                return PrefValue.OfText(value.GetString()!);
-        }
-        throw new InvalidDataException($"the key '{entry.Name}' does not hold {{\"type\": \"int\" or \"text\", \"value\": ...}} with a 32-bit integer or a text");
+        result = default;
+        if (e.ValueKind != JsonValueKind.Object
+            || !e.TryGetProperty("type", out var type) || type.ValueKind != JsonValueKind.String
+            || !e.TryGetProperty("value", out var value)) return false;
+        if (type.ValueEquals("int") && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number))
+            result = PrefValue.OfInt(number);
+        else if (type.ValueEquals("text") && value.ValueKind == JsonValueKind.String)
+            result = PrefValue.OfText(value.GetString()!);
+        else return false;
+        return true;
     }
 }

@@ -51,11 +51,16 @@ public static class ArtNames
     public const string ButtonPause = "BotonPause";
     public const string ButtonCamera = "BotonCamera";
     public const string ButtonExit = "BotonCikis";
+    public const string ButtonParkingView = "BotonParkingView";
 
     // Level play panels.
     public const string ResultPanel = "ResultPanel";
     public const string TimerBox = "TimerBox";
     public const string TaskBox = "TaskBox";
+
+    // Rear views and guidance.
+    public const string MirrorHousing = "MirrorHousing";
+    public const string GoalArrow = "GoalArrow";
 
     // Driving controls.
     public const string Throttle = "BotonGaz";

@@ -50,6 +50,7 @@ public static class GameArt
         pictures.Add(PanelArt.ResultPanel());
         pictures.Add(PanelArt.TimerBox());
         pictures.Add(PanelArt.TaskBox());
+        pictures.AddRange(GuidanceArt.All());
         pictures.AddRange(ControlArt.All());
         pictures.AddRange(DashboardArt.All(face));
         pictures.AddRange(WorldArt.All());

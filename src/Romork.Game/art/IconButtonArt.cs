@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Romork.Game.Art;
 
-/// <summary>Round glossy buttons with a white symbol: home, retry, next, menu, pause, camera, exit.</summary>
+/// <summary>Round glossy buttons with a white symbol: home, retry, next, menu, pause, camera, parking view, exit.</summary>
 internal static class IconButtonArt
 {
     private const int Size = 160;
@@ -23,6 +23,7 @@ internal static class IconButtonArt
         yield return Button(ArtNames.ButtonMenu, Blue, Menu);
         yield return Button(ArtNames.ButtonPause, Blue, Pause);
         yield return Button(ArtNames.ButtonCamera, Slate, Camera);
+        yield return Button(ArtNames.ButtonParkingView, Slate, ParkingView);
         yield return Button(ArtNames.ButtonExit, Red, Exit);
     }
 
@@ -128,6 +129,22 @@ internal static class IconButtonArt
         var shape = Shapes.Combine(body, top, SKPathOp.Union);
         shape = Shapes.Combine(shape, lens, SKPathOp.Difference);
         return Shapes.Combine(shape, glass, SKPathOp.Union);
+    }
+
+    /// <summary>A rig seen from above with an arrow backing away from its tail.</summary>
+    private static SKPath ParkingView()
+    {
+        using var cab = Shapes.Build(b => b.AddRoundRect(new SKRect(66, 34, 94, 50), 4, 4));
+        using var trailer = Shapes.Build(b => b.AddRoundRect(new SKRect(62, 54, 98, 94), 4, 4));
+        using var arrow = Shapes.Build(b =>
+        {
+            b.MoveTo(80, 122);
+            b.LineTo(98, 102);
+            b.LineTo(62, 102);
+            b.Close();
+        });
+        using var rig = Shapes.Combine(cab, trailer, SKPathOp.Union);
+        return Shapes.Combine(rig, arrow, SKPathOp.Union);
     }
 
     private static SKPath Exit()

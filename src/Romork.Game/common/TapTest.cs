@@ -1,6 +1,7 @@
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Engine.Input;
+using Romork.Game.Sound;
 
 namespace Romork.Game.Common;
 
@@ -29,11 +30,18 @@ public static class TapTest
     /// <summary>
     /// Presses of the element in this frame: every touch that began inside it counts once, so two
     /// fingers landing together count twice; on the mouse path, the primary button going down inside
-    /// counts once. A missing, disabled or inactive element is never pressed.
+    /// counts once. A missing, disabled or inactive element is never pressed. A press clicks.
     /// </summary>
     public static int Presses(TextureElement? element, TapVariant variant)
     {
         if (element is null) return 0;
+        var presses = Count(element, variant);
+        if (presses > 0) ButtonSounds.Click(element.Engine);
+        return presses;
+    }
+
+    private static int Count(TextureElement element, TapVariant variant)
+    {
         var input = element.Input;
         if (UsesMouse(variant, element.Engine.Platform))
             return input.PrimaryButtonDown && element.HitTest(input.MousePosition) ? 1 : 0;

@@ -1,6 +1,7 @@
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Engine.Input;
+using Romork.Game.Sound;
 using Romork.Engine.Mathematics;
 using Romork.Engine.Rendering;
 using Romork.Engine.Resources;
@@ -52,6 +53,7 @@ public class tanitim : Behaviour
         {
             // Closing disables the touch area, so a second finger of the same frame finds nothing.
             if (touch.Phase != TouchPhase.Began || dokunTexture is null || !dokunTexture.HitTest(touch.Position)) continue;
+            ButtonSounds.Click(Engine);
             SetShown(tanitimTexture, false);
             SetShown(dokunTexture, false);
             elemanlar?.SetActive(true);

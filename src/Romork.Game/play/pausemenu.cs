@@ -20,12 +20,14 @@ public class pausemenu : Behaviour
     private bool pausemi;
 
     /// <summary>The game is paused and the menu shows.</summary>
-    internal bool IsPaused => pausemi;
+    public bool IsPaused => pausemi;
 
     protected override void OnUpdate()
     {
         // Touch only: a desktop without touches never pauses through this button.
         if (TapTest.Presses(guitexture_pause, TapVariant.TouchOnly) == 0) return;
+        // The level is being left in this frame (the exit button was pressed too): pausing would freeze the next scene.
+        if (Scenes.PendingLoad is not null) return;
         pausemi = true;
         Time.TimeScale = 0f;
     }

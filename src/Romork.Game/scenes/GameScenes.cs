@@ -1,6 +1,7 @@
 using Romork.Engine.Core;
 using Romork.Game.Art;
 using Romork.Game.Common;
+using Romork.Game.Sound;
 
 namespace Romork.Game.Scenes;
 
@@ -24,6 +25,7 @@ public static class GameScenes
         engine.Scenes.Register(GuiDemo, GuiDemoScene.Build);
         engine.Scenes.Register(PhysicsDemoScene.Name, PhysicsDemoScene.Build);
         GameArt.RegisterAll(engine.Resources);
+        ButtonSounds.Install(engine);
         MainMenuScene.Register(engine);
         LoadingScene.Register(engine);
         StartupScene.Register(engine);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Romork.Engine.Diagnostics;
 
 namespace Romork.Game.Scenes;
 
@@ -56,7 +57,8 @@ internal sealed class JsonFields
         var e = Required(name);
         if (e.ValueKind != JsonValueKind.String) throw Error(name, "must be a text");
         var v = e.GetString()!;
-        if (allowed is not null && !allowed.Contains(v)) throw Error(name, $"must be one of {string.Join(", ", allowed.Select(a => '"' + a + '"'))}, not \"{v}\"");
+        if (v.Length > LevelLimits.MaxTextLength) throw Error(name, $"must be at most {LevelLimits.MaxTextLength} characters long, not {v.Length}");
+        if (allowed is not null && !allowed.Contains(v)) throw Error(name, $"must be one of {string.Join(", ", allowed.Select(a => '"' + a + '"'))}, not \"{LogText.Quote(v, 40)}\"");
         if (allowed is null && string.IsNullOrWhiteSpace(v)) throw Error(name, "must not be empty");
         return v;
     }
@@ -107,11 +109,12 @@ internal sealed class JsonFields
 
     public bool Has(string name) => _element.TryGetProperty(name, out _);
 
-    public List<T> Array<T>(string name, int minCount, Func<JsonFields, T> read)
+    public List<T> Array<T>(string name, int minCount, int maxCount, Func<JsonFields, T> read)
     {
         var e = Required(name);
         if (e.ValueKind != JsonValueKind.Array) throw Error(name, "must be an array");
         if (e.GetArrayLength() < minCount) throw Error(name, $"must hold at least {minCount} entries");
+        if (e.GetArrayLength() > maxCount) throw Error(name, $"must hold at most {maxCount} entries, not {e.GetArrayLength()}");
         var list = new List<T>();
         var i = 0;
         foreach (var item in e.EnumerateArray())
@@ -130,7 +133,7 @@ internal sealed class JsonFields
     public void End()
     {
         foreach (var p in _element.EnumerateObject())
-            if (!_read.Contains(p.Name)) throw Error(p.Name, "is not a field of the level format");
+            if (!_read.Contains(p.Name)) throw Error(LogText.Quote(p.Name, 40), "is not a field of the level format");
     }
 
     private JsonElement Required(string name)

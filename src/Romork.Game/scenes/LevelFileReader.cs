@@ -77,8 +77,8 @@ public static class LevelFileReader
         var goalFields = root.Object("goal");
         var goal = new GoalDefinition(ReadPoseFields(goalFields), goalFields.Vector2("size", 1f, 100f));
         goalFields.End();
-        var forbidden = root.Array("forbidden", 0, f => ReadBlock(f, ObstacleKinds));
-        var barriers = root.Array("barriers", 0, ReadBarrier);
+        var forbidden = root.Array("forbidden", 0, LevelLimits.MaxBlocks, f => ReadBlock(f, ObstacleKinds));
+        var barriers = root.Array("barriers", 0, LevelLimits.MaxBarriers, ReadBarrier);
         var cargoFields = root.ObjectOrNull("cargo");
         CargoDefinition? cargo = null;
         if (cargoFields is not null)
@@ -86,8 +86,8 @@ public static class LevelFileReader
             cargo = new CargoDefinition(cargoFields.Vector3("size", 0.2f, 12f), cargoFields.Number("mass", 1f, 40000f));
             cargoFields.End();
         }
-        var scenery = root.Array("scenery", 0, f => ReadBlock(f, SceneryKinds));
-        var solution = root.Array("solution", 1, f => new Waypoint(f.Vector2("position", -MaxCoordinate, MaxCoordinate), f.Bool("reverse")));
+        var scenery = root.Array("scenery", 0, LevelLimits.MaxBlocks, f => ReadBlock(f, SceneryKinds));
+        var solution = root.Array("solution", 1, LevelLimits.MaxWaypoints, f => new Waypoint(f.Vector2("position", -MaxCoordinate, MaxCoordinate), f.Bool("reverse")));
         return new LevelDefinition
         {
             Format = format, Level = level, Title = title, Time = time, TimeFor3Stars = three, TimeFor2Stars = two,

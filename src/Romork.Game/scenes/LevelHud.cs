@@ -2,6 +2,7 @@ using System.Numerics;
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Game.Art;
+using Romork.Game.Menus.Text;
 using Romork.Game.Play;
 
 namespace Romork.Game.Scenes;
@@ -38,7 +39,8 @@ internal static class LevelHud
         var driving = LevelControls.Build(scene, controls, throttle, brake, handbrake, gearUp, gearDown);
 
         // The clock's box is laid out around its placement point: (0.9, 0.92) centres it at the top.
-        var clock = Element(scene, root, "Clock", Boton.timer, ArtNames.TimerBox, new Vector2(0.9f, 0.92f));
+        // Under the result panel, whose top edge it reaches.
+        var clock = Element(scene, root, "Clock", Boton.timer, ArtNames.TimerBox, new Vector3(0.9f, 0.92f, ClockDepth));
         var timerLabel = Text(scene, clock.Object, "TimerLabel", new Vector2(0.5f, 0.924f),
             startTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
         // With the driving controls, so it makes way for the result panel, whose top edge it would cross.
@@ -49,10 +51,10 @@ internal static class LevelHud
         LevelControls.DeclareButtons(pause, camera);
 
         var results = scene.CreateObject("GUIResults", root);
-        Element(scene, results, "ResultBox", Boton.kutu, ArtNames.ResultPanel, depth: 1f);
-        var stars = Element(scene, results, "Stars", Boton.yildiz, null, depth: 2f);
-        // "ResultLabel" is the name the text layout looks for; it sits at 73 % of the screen height.
-        var resultLabel = Text(scene, results, "ResultLabel", new Vector2(0.5f, 1f / 1.37f), "");
+        // The text layout puts "ResultLabel" at depth 0, so the panel lies below that.
+        Element(scene, results, "ResultBox", Boton.kutu, ArtNames.ResultPanel, new Vector3(0f, 0f, ResultBoxDepth));
+        var stars = Element(scene, results, "Stars", Boton.yildiz, null, new Vector3(0f, 0f, 2f));
+        var resultLabel = ResultLabel(scene, results);
         ScoreButton(scene, results, "MenuButton", Botton.menu, ArtNames.ButtonMenu, interstitial);
         ScoreButton(scene, results, "RetryButton", Botton.repetir, ArtNames.ButtonRetry, interstitial);
         var next = ScoreButton(scene, results, "NextButton", Botton.siguiente, ArtNames.ButtonNext, interstitial);
@@ -63,10 +65,18 @@ internal static class LevelHud
         return new Elements(controls, results, pause, camera, next, timerLabel, task, stars, resultLabel, driving);
     }
 
+    private const float ClockDepth = -2f;
+    private const float ResultBoxDepth = -1f;
+
+    /// <summary>Share of the panel's width kept clear at each side of the result text.</summary>
+    private const float ResultMargin = 0.05f;
+
     private static TextureElement Element(Scene scene, SceneObject parent, string name, Boton kind, string? picture,
-        Vector2 placement = default, float depth = 0f)
+        Vector2 placement = default) => Element(scene, parent, name, kind, picture, new Vector3(placement, 0f));
+
+    private static TextureElement Element(Scene scene, SceneObject parent, string name, Boton kind, string? picture, Vector3 placement)
     {
-        var o = scene.CreateObject(name, parent, new Vector3(placement, depth));
+        var o = scene.CreateObject(name, parent, placement);
         var element = o.AddComponent<TextureElement>(e => e.Texture = picture is null ? null : scene.Engine.Resources.LoadTexture(picture));
         o.AddComponent<BotonesResultado>(b => b.tipoBoton = kind);
         return element;
@@ -82,6 +92,22 @@ internal static class LevelHud
             b.reklamgosterr = interstitial;
         });
         return o;
+    }
+
+    /// <summary>
+    /// The result text: the text layout gives its font and place when the panel opens; a text longer
+    /// than the panel is wide goes on to a second line, centred about the screen's middle like the label.
+    /// </summary>
+    private static TextElement ResultLabel(Scene scene, SceneObject results)
+    {
+        var o = scene.CreateObject(yazicozunurluk.ResultLabelName, results);
+        var text = o.AddComponent<TextElement>(t => t.Anchor = TextAnchor.MiddleCenter);
+        o.AddComponent<yazicozunurluk>();
+        int w = scene.Engine.Screen.Width, h = scene.Engine.Screen.Height;
+        var panel = ButtonLayout.For(Boton.kutu, w, h)!.Value;
+        var half = MathF.Min(w * 0.5f - panel.X, panel.X + panel.Width - w * 0.5f);
+        text.WrapWidth = 2f * half - 2f * ResultMargin * panel.Width;
+        return text;
     }
 
     private static TextElement Text(Scene scene, SceneObject parent, string name, Vector2 placement, string text)

@@ -3,6 +3,7 @@ using Romork.Engine.Core;
 using Romork.Engine.Mathematics;
 using Romork.Engine.Physics;
 using Romork.Game.Play;
+using Romork.Game.Sound;
 using Romork.Game.Vehicle;
 using Romork.Vehicle.Control;
 using Romork.Vehicle.Vehicles;
@@ -12,7 +13,8 @@ namespace Romork.Game.Scenes;
 /// <summary>
 /// The level's vehicles: the tractor "Truck" driven by the on-screen controls, the trailer "Trailer"
 /// (hitched, or waiting to be picked up) and the load "Cargo" on the trailer's deck, each with its
-/// model. The goal body carries the goal and crash trigger, the load its own.
+/// model. The goal body carries the goal and crash trigger, every body of the rig a crash reporter,
+/// the load its own.
 /// </summary>
 internal static class LevelVehicles
 {
@@ -87,14 +89,27 @@ internal static class LevelVehicles
                     h.goal = goal;
                 });
             }
+            RigTolerances.Axles(level, trailer);
             models.Trailer(trailer, trailerSetup, flatbed: level.Cargo is not null, skid);
             models.GroundShade(trailer.Object, new Vector3(RigGeometry.TrailerWidth, level.Cargo is null ? 4.2f : 1.6f, trailerSetup.deckSize.Z),
                 new Vector3(0f, 0f, trailerSetup.deckCenter.Z));
             if (level.Cargo is { } cargo) Load(scene, models, trailer, trailerSetup, cargo, manager);
         }
 
+        truck.Object.AddComponent<TruckSounds>();
+        truck.Object.AddComponent<ImpactSounds>();
+        trailer?.Object.AddComponent<ImpactSounds>();
+
         var goalBody = level.GoalBody == GoalBody.Trailer && trailer is not null ? trailer.Object : truck.Object;
         goalBody.AddComponent<arabacarpma>(a => a.levelManager = manager);
+        // Whichever body carries the goal, the whole rig crashes on a forbidden object.
+        SceneObject[] rig = trailer is null ? [truck.Object] : [truck.Object, trailer.Object];
+        foreach (var body in rig)
+            body.AddComponent<RigCrashReporter>(r =>
+            {
+                r.levelManager = manager;
+                r.collisions = body != goalBody;
+            });
         return truck;
     }
 
@@ -113,6 +128,7 @@ internal static class LevelVehicles
             b.Friction = CargoFriction;
         });
         o.AddComponent<k_yeredustu>(k => k.levelManager = manager);
+        o.AddComponent<ImpactSounds>();
         models.Load(o, cargo.Size);
     }
 

@@ -5,6 +5,7 @@ using Romork.Engine.Mathematics;
 using Romork.Engine.Physics;
 using Romork.Engine.Rendering;
 using Romork.Game.Play;
+using Romork.Game.Sound;
 using Barrier = Romork.Game.Play.Barrier;
 
 namespace Romork.Game.Scenes;
@@ -17,8 +18,24 @@ namespace Romork.Game.Scenes;
 /// </summary>
 internal static class LevelWorld
 {
-    /// <summary>The goal trigger: a column at the bay's centre that the goal body has to cover.</summary>
-    public static readonly Vector3 GoalTriggerSize = new(1f, 2f, 1f);
+    /// <summary>A pick-up's goal trigger: a column on the waiting trailer's king pin.</summary>
+    public static readonly Vector3 PickUpTriggerSize = new(1f, 2f, 1f);
+
+    /// <summary>Depth and height, m, of a parking bay's goal trigger; tall enough for the cab, the frame and the trailer's deck.</summary>
+    public const float BayTriggerDepth = 0.5f;
+    public const float BayTriggerHeight = 2.5f;
+
+    /// <summary>
+    /// Where "WinPoint" stands in the bay's frame (centre and size, y up): a pick-up's column on the
+    /// king pin, or a parking bay's slab across its far end (ahead along its heading), which the
+    /// rig's leading end reaches only once all of it has come in through the open end.
+    /// </summary>
+    public static (Vector3 Centre, Vector3 Size) GoalTrigger(LevelDefinition level)
+    {
+        if (level.Romorkgereklimi) return (new Vector3(0f, PickUpTriggerSize.Y / 2f, 0f), PickUpTriggerSize);
+        var bay = level.Goal.Size;
+        return (new Vector3(0f, BayTriggerHeight / 2f, bay.Y / 2f - BayTriggerDepth / 2f), new Vector3(bay.X, BayTriggerHeight, BayTriggerDepth));
+    }
 
     /// <returns>the goal trigger "WinPoint"</returns>
     public static SceneObject Build(Scene scene, LevelDefinition level)
@@ -31,14 +48,17 @@ internal static class LevelWorld
         var solids = new StaticBatch();
         var props = new LevelProps(materials, solids, shade);
 
-        scene.CreateObject(ObjectNames.Ground, world).AddComponent<TerrainCollider>(t => t.Size = level.GroundSize);
+        var ground = scene.CreateObject(ObjectNames.Ground, world);
+        ground.AddComponent<TerrainCollider>(t => t.Size = level.GroundSize);
+        RigTolerances.Ground(level, ground);
         LevelGround.Build(scene, world, level, materials, paint, props);
 
         var bay = Place(scene.CreateObject("ParkingBay", world), level.Goal.Pose, 0f);
-        var goal = scene.CreateObject(ObjectNames.WinPoint, bay, new Vector3(0f, GoalTriggerSize.Y / 2f, 0f));
+        var trigger = GoalTrigger(level);
+        var goal = scene.CreateObject(ObjectNames.WinPoint, bay, trigger.Centre);
         goal.AddComponent<BoxCollider>(b =>
         {
-            b.Size = GoalTriggerSize;
+            b.Size = trigger.Size;
             b.IsTrigger = true;
         });
 
@@ -75,6 +95,7 @@ internal static class LevelWorld
         var armSize = new Vector3(gate.Width, ArmThickness, ArmThickness);
         var arm = scene.CreateObject(ObjectNames.Forbidden, pivot, new Vector3(gate.Width / 2f, 0f, 0f));
         arm.AddComponent<BoxCollider>(b => b.Size = armSize);
+        arm.AddComponent<ImpactSurface>(s => s.kind = ImpactKind.Barrier);
         // The arm moves, so it keeps a renderer of its own: a little stouter than its collider so it
         // reads from the high view, with stripes of about a metre along it.
         var armMesh = PropMeshes.Box(armSize + new Vector3(0f, 0.07f, 0.07f), new Vector3(1.2f, 0.44f, 0.44f));
@@ -100,6 +121,7 @@ internal static class LevelWorld
     {
         var o = Place(scene.CreateObject(name, parent), block.Pose, block.Size.Y / 2f);
         o.AddComponent<BoxCollider>(b => b.Size = block.Size);
+        o.AddComponent<ImpactSurface>(s => s.kind = ImpactSurface.ForBlock(block.Kind));
         return o;
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Engine.Input;
+using Romork.Game.Sound;
 using Romork.Engine.Mathematics;
 using Romork.Engine.Rendering;
 using Romork.Engine.Resources;
@@ -121,6 +122,7 @@ public class debe : Behaviour
         foreach (var touch in Input.Touches)
         {
             if (touch.Phase != TouchPhase.Began || !_picture.HitTest(touch.Position)) continue;
+            ButtonSounds.Click(Engine);
             Dismiss();
             // Nothing usable arrived yet: there is no page to open.
             if (marketlink.Length > 0) Application.OpenUrl(marketlink);
@@ -158,6 +160,7 @@ public class debe : Behaviour
         if (_picture is not null) _picture.Enabled = shown;
     }
 
-    /// <summary>A record field for the log: quoted, with line breaks and other control characters escaped.</summary>
-    private static string Quoted(string field) => System.Text.Json.JsonSerializer.Serialize(field);
+    /// <summary>A record field for the log: quoted, with line breaks and other control characters escaped; a long one is cut short.</summary>
+    private static string Quoted(string field) =>
+        System.Text.Json.JsonSerializer.Serialize(field.Length <= Romork.Engine.Diagnostics.LogText.MaxQuoted ? field : Romork.Engine.Diagnostics.LogText.Quote(field));
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Romork.Engine.Elements;
 using Romork.Engine.Input;
+using Romork.Game.Sound;
 using Romork.Vehicle.Control;
 
 namespace Romork.Game.Vehicle;
@@ -65,6 +66,7 @@ public class MobileCarController : CarController
             {
                 if (Press(gearUpButton, t)) gearUp = true;
                 if (Press(gearDownButton, t)) gearDown = true;
+                if (LandsOnButton(t)) ButtonSounds.Click(Engine);
             }
         }
 
@@ -77,6 +79,13 @@ public class MobileCarController : CarController
         Release(handbrakeButton, handbrake == 0f);
         Release(gearUpButton, !gearUp);
         Release(gearDownButton, !gearDown);
+    }
+
+    private bool LandsOnButton(Touch t)
+    {
+        foreach (var b in (ReadOnlySpan<TouchButton?>)[throttleButton, brakeButton, handbrakeButton, gearUpButton, gearDownButton])
+            if (b?.texture is { } element && element.HitTest(t.Position)) return true;
+        return false;
     }
 
     /// <summary>Whether the touch is on the button; a hit shows the button pressed.</summary>

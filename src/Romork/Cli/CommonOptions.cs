@@ -1,6 +1,6 @@
 using System.CommandLine;
-using System.CommandLine.Parsing;
 using Romork.Engine.Core;
+using Romork.Engine.Diagnostics;
 using Romork.Engine.Storage;
 using Romork.Settings;
 
@@ -13,16 +13,16 @@ internal static class CommonOptions
 
     public static Option<string?> DataDir() => new("--data-dir") { Description = "Folder for preferences and logs (absolute)." };
 
-    public static Option<int?> Seed() => new("--seed") { Description = "Seed of the random numbers, so runs repeat." };
+    public static Option<int?> Seed() => OptionValues.WholeNumber("--seed", "Seed of the random numbers, so runs repeat.", int.MinValue, int.MaxValue);
 
     public static Option<RuntimePlatform?> Platform() => new("--platform")
     {
         Description = "android|iphone|desktop|editor",
         CustomParser = r =>
         {
-            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            var text = OptionValues.Token(r);
             if (RuntimePlatformNames.TryParse(text, out var p)) return p;
-            r.AddError($"Unknown platform '{text}': use android, iphone, desktop or editor.");
+            r.AddError($"--platform takes android, iphone, desktop or editor, not '{text}'.");
             return null;
         },
     };
@@ -31,15 +31,14 @@ internal static class CommonOptions
     public static Option<(int W, int H)?> Size(string name, string description) => new(name)
     {
         Description = description,
-        CustomParser = r => ParseSize(r, r.Tokens.Count > 0 ? r.Tokens[0].Value : ""),
+        CustomParser = r =>
+        {
+            var text = OptionValues.Token(r);
+            if (SizeText.TryParse(text, out var size)) return size;
+            r.AddError($"{name} takes {SizeText.Rule}, not '{text}'.");
+            return null;
+        },
     };
-
-    private static (int, int)? ParseSize(ArgumentResult r, string text)
-    {
-        if (SizeText.TryParse(text, out var size)) return size;
-        r.AddError($"'{text}' is not a size like 1280x720.");
-        return null;
-    }
 
     public static Option<string?> SettingsFile() => new("--settings") { Description = "Settings file (JSON) to use instead of the one in the user's config folder." };
 
@@ -47,25 +46,37 @@ internal static class CommonOptions
     public static GameSettings LoadSettings(string? path, bool userFileByDefault)
     {
         var problems = new List<string>();
-        if (path is not null && !File.Exists(path)) problems.Add($"{path}: no such settings file; using the default settings.");
+        if (path is not null && !Path.Exists(path)) problems.Add($"{path}: no such settings file; using the default settings.");
         path ??= userFileByDefault ? Settings.SettingsFile.DefaultPath(Environment.GetEnvironmentVariable) : null;
         var settings = path is null ? new GameSettings() : Settings.SettingsFile.Load(path, problems);
         foreach (var p in problems) Console.Error.WriteLine("warning: " + p);
         return settings;
     }
 
-    /// <summary>The data folder for the given one (the platform's default when null); false, with the reason on stderr, when there is none.</summary>
-    public static bool TryResolveDataFolder(string? dir, out string folder)
+    /// <summary>
+    /// The data folder. One named on the command line must be usable, else the reason goes to stderr and
+    /// the result is false. One from the settings, else the platform's (when <paramref name="platformDefault"/>),
+    /// is handed on as it is: the engine keeps preferences in memory when it cannot be used, and says so.
+    /// </summary>
+    public static bool TryChooseDataFolder(string? commandLine, string? fromSettings, bool platformDefault, out string? folder)
     {
+        folder = null;
         try
         {
-            folder = DataFolder.Resolve(dir);
+            if (commandLine is not null)
+            {
+                folder = DataFolder.Resolve(commandLine);
+                if (DataFolder.Problem(folder) is not { } problem) return true;
+                Console.Error.WriteLine($"--data-dir takes a folder that can be used: '{LogText.Quote(folder)}' cannot ({problem}).");
+                return false;
+            }
+            // The settings file has checked that its folder is absolute; the engine checks that it can be used.
+            folder = fromSettings ?? (platformDefault ? DataFolder.Resolve(null) : null);
             return true;
         }
         catch (DataFolderException ex)
         {
-            Console.Error.WriteLine(ex.Message);
-            folder = "";
+            Console.Error.WriteLine(commandLine is null ? ex.Message : "--data-dir takes an absolute folder: " + ex.Message);
             return false;
         }
     }

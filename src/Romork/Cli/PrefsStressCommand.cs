@@ -50,7 +50,8 @@ public static class PrefsStressCommand
         cmd.Hidden = true;
         cmd.SetAction(result =>
         {
-            if (!CommonOptions.TryResolveDataFolder(result.GetValue(dataDir) ?? "", out var folder)) return 2;
+            if (!CommonOptions.TryChooseDataFolder(result.GetValue(dataDir) ?? "", null, platformDefault: false, out var folder) || folder is null)
+                return RomorkCommandLine.BadOptionStatus;
             using var log = new Log(null, echoToStderr: true);
             var store = new PreferenceStore(folder, log);
             for (var set = SetsDone(store); ; set++)

@@ -1,6 +1,8 @@
 using Romork.Ads;
 using Romork.Engine.Application;
+using Romork.Engine.Audio;
 using Romork.Engine.Core;
+using Romork.Game.Cameras;
 
 namespace Romork.Settings;
 
@@ -17,4 +19,7 @@ public sealed record GameSettings
     public AppSettings App { get; init; } = new();
 
     public AdsSettings Ads { get; init; } = new();
+
+    public RearViewSettings Views { get; init; } = new();
+    public AudioSettings Audio { get; init; } = new();
 }

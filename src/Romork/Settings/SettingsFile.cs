@@ -1,7 +1,9 @@
 using System.Text.Json;
 using Romork.Ads;
 using Romork.Engine.Application;
+using Romork.Engine.Audio;
 using Romork.Engine.Core;
+using Romork.Game.Cameras;
 
 namespace Romork.Settings;
 
@@ -36,6 +38,11 @@ public static class SettingsFile
     /// <summary>The settings of a file; problems go to <paramref name="problems"/>, one line each.</summary>
     public static GameSettings Load(string path, List<string> problems)
     {
+        if (Directory.Exists(path))
+        {
+            problems.Add($"{path} is a folder, not a settings file; using the default settings.");
+            return new GameSettings();
+        }
         if (!File.Exists(path)) return new GameSettings();
         try
         {
@@ -70,6 +77,8 @@ public static class SettingsFile
             var settings = new GameSettings();
             var app = new AppSettings();
             var ads = new AdsSettings();
+            var views = new RearViewSettings();
+            var audio = new AudioSettings();
             foreach (var p in document.RootElement.EnumerateObject())
             {
                 var v = p.Value;
@@ -78,7 +87,7 @@ public static class SettingsFile
                 {
                     case "window":
                         if (v.ValueKind == JsonValueKind.String && SizeText.TryParse(v.GetString()!, out var size)) settings = settings with { Window = size };
-                        else Bad("must be a size like \"1280x720\"");
+                        else Bad($"must be {SizeText.Rule}");
                         break;
                     case "fullscreen":
                         if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) settings = settings with { Fullscreen = v.GetBoolean() };
@@ -98,14 +107,14 @@ public static class SettingsFile
                         break;
                     case "storeWebHost":
                         if (v.ValueKind == JsonValueKind.String && AppSettings.IsHostName(v.GetString())) app = app with { StoreWebHost = v.GetString()! };
-                        else Bad("must be a host name");
+                        else Bad("must be a host name or an IPv6 address in brackets");
                         break;
                     case "phoneStoreWebHost":
                         if (v.ValueKind == JsonValueKind.String && AppSettings.IsHostName(v.GetString())) app = app with { PhoneStoreWebHost = v.GetString()! };
-                        else Bad("must be a host name");
+                        else Bad("must be a host name or an IPv6 address in brackets");
                         break;
                     case "probeUrl":
-                        if (v.ValueKind == JsonValueKind.String && Uri.TryCreate(v.GetString(), UriKind.Absolute, out var probe) && probe.Scheme is "http" or "https") app = app with { ProbeUrl = probe.AbsoluteUri };
+                        if (v.ValueKind == JsonValueKind.String && Engine.Net.WebAddress.TryParse(v.GetString(), out var probe, out _)) app = app with { ProbeUrl = probe.AbsoluteUri };
                         else Bad("must be an http or https address");
                         break;
                     case "probeTimeoutSeconds":
@@ -118,23 +127,35 @@ public static class SettingsFile
                         break;
                     case "promotionHost":
                         if (v.ValueKind == JsonValueKind.String && (v.GetString()!.Length == 0 || AppSettings.IsHostAndPort(v.GetString()))) app = app with { PromotionHost = v.GetString()! };
-                        else Bad("must be a host name with an optional port, like \"promo.example.org:8080\", or empty");
+                        else Bad("must be a host name or an IPv6 address in brackets, with an optional port from 1 to 65535, like \"promo.example.org:8080\", or empty");
                         break;
                     case "ads":
                         if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) ads = ads with { Enabled = v.GetBoolean() };
                         else Bad("must be true or false");
+                        break;
+                    case "sound":
+                        if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) audio = audio with { Enabled = v.GetBoolean() };
+                        else Bad("must be true or false");
+                        break;
+                    case "volume":
+                        if (v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var volume) && AudioSettings.IsVolume(volume)) audio = audio with { Volume = (float)volume };
+                        else Bad("must be a number from 0 to 1");
                         break;
                     case "adUnitId" or "bannerUnitId":
                         if (v.ValueKind == JsonValueKind.String && AdsSettings.IsUnitId(v.GetString()))
                             ads = p.Name == "adUnitId" ? ads with { InterstitialUnitId = v.GetString()! } : ads with { BannerUnitId = v.GetString()! };
                         else Bad("must be an ad unit: a publisher number, a slash and a unit number, like \"ca-app-pub-123/456\"");
                         break;
+                    case "mirrors":
+                        if (v.ValueKind == JsonValueKind.String && RearViewSettings.TryParseMirrors(v.GetString(), out var mirrors)) views = views with { Mirrors = mirrors };
+                        else Bad("must be \"reverse\", \"always\" or \"off\"");
+                        break;
                     default:
-                        problems.Add($"{source}: unknown setting '{p.Name}' is ignored.");
+                        problems.Add($"{source}: unknown setting '{Engine.Diagnostics.LogText.Quote(p.Name)}' is ignored.");
                         break;
                 }
             }
-            return settings with { App = app, Ads = ads };
+            return settings with { App = app, Ads = ads, Views = views, Audio = audio };
         }
     }
 

@@ -36,7 +36,10 @@ public class LinkPolicyTests
     [InlineData("www.example.com", "not an absolute link")]
     [InlineData("https://example.com/a b", "blanks")]
     [InlineData(" https://example.com/", "blanks")]
-    [InlineData("https://example.com/\n", "control")]
+    [InlineData("https://example.com/\n", "blanks")]
+    [InlineData("https://exa\u200Bmple.com/", "invisible")]
+    [InlineData("https://example.com/\u202Egnp.exe", "invisible")]
+    [InlineData("market://details?id=a\u2060b", "invisible")]
     [InlineData("https://user:secret@example.com/", "password")]
     [InlineData("market://details?id=a b", "blanks")]
     [InlineData("market://details", "no 'id'")]
@@ -50,6 +53,17 @@ public class LinkPolicyTests
         Assert.False(d.Allowed);
         Assert.Null(d.Target);
         Assert.Contains(reason, d.Reason, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("https://example.com/?q=")]
+    [InlineData("market://details?id=")]
+    public void ALinkOverFourKilobytesIsRefused(string start)
+    {
+        var d = LinkPolicy.Decide(start + new string('a', LinkPolicy.MaxLength), marketAsWeb: true, Host);
+        Assert.False(d.Allowed);
+        Assert.Contains("more than the 4096 allowed", d.Reason);
+        Assert.True(LinkPolicy.Decide("https://example.com/?q=" + new string('a', 4000), marketAsWeb: true, Host).Allowed);
     }
 
     [Fact]

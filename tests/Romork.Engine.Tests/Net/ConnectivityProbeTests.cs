@@ -37,14 +37,17 @@ public sealed class ConnectivityProbeTests : IDisposable
     [InlineData("closed port", "failed")]
     [InlineData("https-less scheme", "scheme 'ftp'")]
     [InlineData("unresolvable name", "")]
+    [InlineData("redirect to another port", "redirected to 'http://127.0.0.1:21/': port 21")]
     public void FailuresAreOffline(string fault, string fragment)
     {
         _server.Serve("/", _server.Silent());
+        _server.Serve("/moved", LoopbackHttpServer.Redirect(302, "http://127.0.0.1:21/"));
         var url = fault switch
         {
             "silent server" => _server.Url("/"),
             "closed port" => LoopbackHttpServer.ClosedPortUrl(),
             "https-less scheme" => "ftp://127.0.0.1/",
+            "redirect to another port" => _server.Url("/moved"),
             _ => "http://no-such-host.invalid/",
         };
         // Name look-ups may hang in a closed network: they get the short deadline too.
@@ -57,6 +60,15 @@ public sealed class ConnectivityProbeTests : IDisposable
         Assert.NotEqual("", record.Error);
         Assert.Contains(fragment, record.Error, StringComparison.Ordinal);
         Assert.Empty(host.Engine.Log.Exceptions);
+    }
+
+    [Fact]
+    public void FollowsARedirectWithinTheRules()
+    {
+        _server.Serve("/generate_204", LoopbackHttpServer.Reply(204, null, []));
+        _server.Serve("/old", LoopbackHttpServer.Redirect(301, "/generate_204"));
+        using var host = NetTestHost.Start();
+        Assert.True(host.Engine.Http.Probe(_server.Url("/old")));
     }
 
     [Fact]

@@ -93,8 +93,8 @@ public sealed class HttpDownloadTests : IDisposable
         { "reset before answering", false, "failed" },
         { "reset inside the body", false, "" },
         { "stalled headers", false, "no response within 0.3 s" },
-        { "stalled body", false, "stalled for more than 0.3 s" },
-        { "stalled picture body", true, "stalled" },
+        { "stalled body", false, "the body did not arrive in full within 0.3 s" },
+        { "stalled picture body", true, "the body did not arrive in full within 0.3 s" },
         { "declared oversized text", false, "more than the 1048576 allowed" },
         { "streamed oversized text", false, "more than the 1048576 allowed" },
         { "declared oversized picture", true, "more than the 8388608 allowed" },
@@ -110,6 +110,14 @@ public sealed class HttpDownloadTests : IDisposable
         { "file scheme", false, "scheme 'file'" },
         { "blank in address", true, "blanks" },
         { "empty address", false, "empty" },
+        { "stalled trickling body", false, "the body did not arrive in full within 0.3 s" },
+        { "redirect to ftp", false, "redirected to 'ftp://127.0.0.1/x': the scheme 'ftp' is not allowed" },
+        { "redirect to file", true, "redirected to 'file:///etc/passwd': the scheme 'file' is not allowed" },
+        { "redirect to another port", false, "port 21 is neither the first request's" },
+        { "redirect with a password", false, "redirected to 'http://***@127.0.0.1/': the address carries a user name or password" },
+        { "redirect with a blank", false, "blanks or invisible" },
+        { "redirect without a place", false, "without one place to go" },
+        { "redirect loop", false, "redirected more than 5 times" },
     };
 
     [Theory]
@@ -123,6 +131,8 @@ public sealed class HttpDownloadTests : IDisposable
 
         Assert.NotEqual("", op.Error);
         Assert.Contains(fragment, op.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain(op.Error, Diagnostics.LogText.IsUnprintable);
+        Assert.DoesNotContain("unexpected", op.Error, StringComparison.Ordinal);
         if (op is HttpTextOperation text) Assert.Equal("", text.Text);
         if (op is HttpPictureOperation pic) Assert.Null(pic.Picture);
         Assert.Equal(op.Error, host.Engine.Http.Records[^1].Error);
@@ -154,6 +164,14 @@ public sealed class HttpDownloadTests : IDisposable
             "truncated jpeg" => LoopbackHttpServer.Reply(200, "image/jpeg", jpeg[..(jpeg.Length / 2)]),
             "png over 4096 wide" => LoopbackHttpServer.Reply(200, "image/png", TestPictures.PngClaiming(5000, 10)),
             "png over 4096 high" => LoopbackHttpServer.Reply(200, "image/png", TestPictures.PngClaiming(10, 4097)),
+            "stalled trickling body" => LoopbackHttpServer.Trickle("text/plain", 1000, TimeSpan.FromMilliseconds(50)),
+            "redirect to ftp" => LoopbackHttpServer.Redirect(302, "ftp://127.0.0.1/x"),
+            "redirect to file" => LoopbackHttpServer.Redirect(301, "file:///etc/passwd"),
+            "redirect to another port" => LoopbackHttpServer.Redirect(307, "http://127.0.0.1:21/"),
+            "redirect with a password" => LoopbackHttpServer.Redirect(302, "http://user:secret@127.0.0.1/"),
+            "redirect with a blank" => LoopbackHttpServer.Redirect(302, "/a b"),
+            "redirect without a place" => LoopbackHttpServer.Redirect(302, ""),
+            "redirect loop" => LoopbackHttpServer.Redirect(302, "/fault"),
             _ => null,
         };
         if (responder is not null)
@@ -169,6 +187,22 @@ public sealed class HttpDownloadTests : IDisposable
             "empty address" => "",
             _ => throw new ArgumentException(fault),
         };
+    }
+
+    [Fact]
+    public async Task RedirectsWithinTheRulesAreFollowedToAnotherHostAndTheDefaultPort()
+    {
+        _server.Serve("/end", LoopbackHttpServer.Reply(200, "text/plain", "arrived"));
+        _server.Serve("/hop2", LoopbackHttpServer.Redirect(308, $"http://localhost:{_server.Port}/end"));
+        _server.Serve("/hop1", LoopbackHttpServer.Redirect(301, "/hop2"));
+        using var host = NetTestHost.Start();
+        var op = await host.Finish(host.Engine.Http.GetText(_server.Url("/hop1")));
+        Assert.Equal("", op.Error);
+        Assert.Equal("arrived", op.Text);
+        // Port 80 is http's own: allowed by the rules, refused here only because nothing listens.
+        _server.Serve("/to80", LoopbackHttpServer.Redirect(302, "http://127.0.0.1/x"));
+        var to80 = await host.Finish(host.Engine.Http.GetText(_server.Url("/to80")));
+        Assert.StartsWith("the request failed", to80.Error, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -86,6 +86,21 @@ internal sealed class LoopbackHttpServer : IDisposable
         await Send(client, "0\r\n\r\n", stop);
     };
 
+    /// <summary>A redirect with the given Location header.</summary>
+    public static Responder Redirect(int status, string location) => async (client, stop) =>
+        await Send(client, $"HTTP/1.1 {status} Moved\r\nLocation: {location}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n", stop);
+
+    /// <summary>Headers for <paramref name="declared"/> bytes, then one byte every <paramref name="interval"/>, for ever.</summary>
+    public static Responder Trickle(string contentType, long declared, TimeSpan interval) => async (client, stop) =>
+    {
+        await Send(client, Head(200, contentType, declared) + "\r\n", stop);
+        while (!stop.IsCancellationRequested)
+        {
+            await client.SendAsync("a"u8.ToArray(), SocketFlags.None, stop);
+            await Task.Delay(interval, stop);
+        }
+    };
+
     /// <summary>Sends a TCP reset, optionally after the headers and part of a body.</summary>
     public static Responder Reset(string? headAndPart = null) => async (client, stop) =>
     {

@@ -8,6 +8,26 @@ namespace Romork.Engine.Tests.Physics;
 
 public class ColliderTests
 {
+    /// <summary>
+    /// Rays and contacts on an offset shape take Jitter2's slow general path; the ground slab (whose
+    /// centre lies below its surface) and a static box off its object's origin must not need one.
+    /// </summary>
+    [Fact]
+    public void StaticGroundAndBoxesAreDirectShapesWhereverTheirCentresLie()
+    {
+        using var host = Start(s =>
+        {
+            Ground(s, y: -1f);
+            s.CreateObject("kerb", localPosition: new Vector3(3f, 0f, 1f)).AddComponent<BoxCollider>(b => (b.Size, b.Center) = (new Vector3(1f, 0.3f, 4f), new Vector3(0f, 0.15f, 2f)));
+        });
+        Assert.True(host.Engine.Physics.RayCast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, 10f, out var ground));
+        Assert.Equal(-1f, ground.Point.Y, 4);
+        Assert.True(host.Engine.Physics.RayCast(new Vector3(3f, 5f, 3f), -Vector3.UnitY, 10f, out var kerb));
+        Assert.Equal(0.3f, kerb.Point.Y, 4);
+        foreach (var hit in new[] { ground, kerb })
+            Assert.All(hit.Collider.Proxy!.Body.Shapes, shape => Assert.IsType<Jitter2.Collision.Shapes.BoxShape>(shape));
+    }
+
     public enum Kind { Sphere, CapsuleUpright, CapsuleLying, Cylinder, ScaledBox }
 
     [Theory]

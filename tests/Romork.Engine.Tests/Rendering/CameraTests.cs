@@ -43,6 +43,48 @@ public class CameraTests
         Assert.Null(Camera.Active(host.Engine.Scenes.Current));
     }
 
+    [Fact]
+    public void ACameraWithAViewOfItsOwnNeverDrawsTheFrameAndTheViewsDrawByDepth()
+    {
+        Camera main = null!, mirror = null!, inset = null!;
+        using var host = TestEngine.Start(s =>
+        {
+            main = s.CreateObject("main").AddComponent<Camera>();
+            mirror = s.CreateObject("mirror").AddComponent<Camera>(c => (c.Depth, c.View) = (5, new ScreenView()));
+            inset = s.CreateObject("inset").AddComponent<Camera>(c => (c.Depth, c.View) = (3, new ScreenView()));
+        });
+        var scene = host.Engine.Scenes.Current;
+        Assert.Same(main, Camera.Active(scene));
+        Assert.Equal([inset, mirror], Camera.Views(scene));
+        inset.Enabled = false;
+        main.Object.SetActive(false);
+        Assert.Null(Camera.Active(scene));
+        Assert.Equal([mirror], Camera.Views(scene));
+    }
+
+    [Theory]
+    [InlineData(1, 0, new[] { true, true, true, true })]
+    [InlineData(2, 0, new[] { true, false, true, false })]
+    [InlineData(2, 1, new[] { false, true, false, true })]
+    [InlineData(3, 5, new[] { false, false, true, false })]
+    [InlineData(0, 0, new[] { true, true, true, true })]
+    public void AViewIsDrawnAfreshEveryFewFramesOnItsOwnTurn(int framesPerDraw, int phase, bool[] dueInFrames0To3)
+    {
+        var view = new ScreenView { FramesPerDraw = framesPerDraw, Phase = phase };
+        Assert.Equal(dueInFrames0To3, Enumerable.Range(0, 4).Select(f => view.IsDue(f)).ToArray());
+    }
+
+    [Theory]
+    [InlineData(146f, 76f, 0.5f, 73, 38)]
+    [InlineData(146f, 76f, 5f, 146, 76)]
+    [InlineData(146f, 76f, float.NaN, 146, 76)]
+    [InlineData(0.2f, 0f, 0.1f, 1, 1)]
+    public void AViewsPictureIsItsRectangleAtItsResolutionAndNeverEmpty(float width, float height, float resolution, int pictureWidth, int pictureHeight)
+    {
+        var view = new ScreenView { Rect = new(10f, 20f, width, height), Resolution = resolution };
+        Assert.Equal((pictureWidth, pictureHeight), view.PictureSize());
+    }
+
     [Theory]
     [InlineData(0.3f, 1000f, 0.3f, 1000f)]
     [InlineData(0f, 100f, 0.001f, 100f)]

@@ -77,7 +77,6 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("{\"carpmak\": 4}")]
     [InlineData("{\"carpmak\": {\"type\": \"int\", \"value\": 4.5}}")]
     [InlineData("{\"carpmak\": {\"type\": \"int\", \"value\": 99999999999}}")]
-    [InlineData("{\"a\": {\"type\": \"text\", \"value\": \"x\"}, \"a\": {\"type\": \"text\", \"value\": \"y\"}}")]
     public void AnUnreadableFileIsSetAsideAndTheStoreStartsEmpty(string content)
     {
         File.WriteAllText(PrefsFile, content);
@@ -93,6 +92,37 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetInt("carpmak", 2);
         Assert.Equal(2, Open().GetInt("carpmak", 1));
         Assert.Equal(content, File.ReadAllText(aside[0]));
+    }
+
+    [Fact]
+    public void WrongEntriesAreLeftOutOneByOneAndTheRestIsKept()
+    {
+        const string content = """
+            {
+              "carpmak": {"type": "int", "value": 4},
+              "level2": {"type": "int", "value": "unlocked"},
+              "yazi": {"type": "text", "value": "Ali"},
+              "grgr42": 7,
+              "level3": {"type": "text", "value": "unlocked"},
+              "level3": {"type": "text", "value": "locked"}
+            }
+            """;
+        File.WriteAllText(PrefsFile, content);
+
+        var store = Open();
+
+        Assert.Equal(new Dictionary<string, PrefValue>
+        {
+            ["carpmak"] = PrefValue.OfInt(4),
+            ["level3"] = PrefValue.OfText("unlocked"),
+            ["yazi"] = PrefValue.OfText("Ali"),
+        }, store.Snapshot());
+        Assert.Single(_log.Recent, l => l.Contains("'level2'") && l.Contains("left out"));
+        Assert.Single(_log.Recent, l => l.Contains("'grgr42'") && l.Contains("left out"));
+        Assert.Single(_log.Recent, l => l.Contains("'level3' appears again"));
+        var aside = Assert.Single(Directory.GetFiles(_folder.Path, PreferenceStore.FileName + ".corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Equal(store.Snapshot(), Open().Snapshot());
     }
 
     [Fact]

@@ -12,14 +12,6 @@ namespace Romork.Game.Tests.Scenes;
 
 public class LevelCamerasTests : ClassStateTest
 {
-    private sealed class Keys : IControlState
-    {
-        public readonly HashSet<Key> Down = new();
-        public bool IsDown(Key key) => Down.Contains(key);
-        public bool IsDown(PadButton button) => false;
-        public float Axis(PadAxis axis) => 0f;
-    }
-
     private static float Behind(Vector3 camera, Vector3 truck, float heading)
     {
         var forward = new Vector2(MathF.Sin(heading * GameMath.Deg2Rad), MathF.Cos(heading * GameMath.Deg2Rad));
@@ -82,7 +74,7 @@ public class LevelCamerasTests : ClassStateTest
     public void InTheLevelTheCameraChasesItsTruckAndTheButtonAndItsKeyLiftTheViewAndLowerItAgain()
     {
         using var host = GameHost.StartLevel();
-        var keys = new Keys();
+        var keys = new HeldKeys();
         host.Engine.Input.Sources.Add(new VirtualFingers(host.Engine, keys));
         var chase = host.Component<SmoothFollow3>(LevelCameras.CameraName);
         var truck = host.Object(LevelVehicles.TruckName);

@@ -67,7 +67,25 @@ public class LevelFileReaderTests
         { "cargo without trailer", r => { r["trailer"] = null; r["goalBody"] = "truck"; }, "cargo", "needs a trailer" },
         { "null for an object", r => r["goal"] = null, "goal", "must be an object" },
         { "missing nullable field", r => r.Remove("cargo"), "cargo", "is missing" },
+        { "too much scenery", r => r["scenery"] = Copies(r["scenery"]![0]!, 501), "scenery", "at most 500 entries, not 501" },
+        { "too many obstacles", r => r["forbidden"] = Copies(r["forbidden"]![0]!, 501), "forbidden", "at most 500 entries" },
+        { "too many gates", r => r["barriers"] = Copies(r["barriers"]![0]!, 21), "barriers", "at most 20 entries" },
+        { "too long a path", r => r["solution"] = Copies(r["solution"]![0]!, 2001), "solution", "at most 2000 entries" },
+        { "too long a title", r => r["title"] = new string('x', 10 << 20), "title", "at most 100 characters long, not 10485760" },
+        { "too long a kind", r => r["scenery"]![0]!["kind"] = new string('x', 101), "scenery[0].kind", "at most 100 characters" },
     };
+
+    private static JsonArray Copies(JsonNode entry, int count) => new(Enumerable.Range(0, count).Select(_ => entry.DeepClone()).ToArray());
+
+    [Fact]
+    public void OutsideTextQuotedInAMessageIsCutShort()
+    {
+        var ex = Assert.Throws<LevelFileException>(() => LevelFileReader.Parse(File, Edit(r => r["forbidden"]![0]!["kind"] = "tank" + new string('x', 90))));
+        Assert.Contains("more characters", ex.Message);
+        Assert.True(ex.Message.Length < 400, ex.Message);
+        ex = Assert.Throws<LevelFileException>(() => LevelFileReader.Parse(File, Edit(r => r[new string('k', 1 << 20)] = 1)));
+        Assert.True(ex.Message.Length < 400, $"{ex.Message.Length} characters");
+    }
 
     [Theory]
     [MemberData(nameof(Faults))]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
 
@@ -24,7 +25,18 @@ public class LevelFilesTests
         var run = RigSweep.Drive(level);
         Assert.Null(run.Fault);
         var body = level.GoalBody == GoalBody.Truck ? run.Truck : run.Trailer!.Value;
-        Assert.True(body.Contains(level.Goal.Pose.Position), $"the {level.GoalBody} ends at {body.Centre}, off the goal at {level.Goal.Pose.Position}");
+        if (level.Romorkgereklimi)
+        {
+            Assert.True(body.Contains(level.Goal.Pose.Position), $"the truck ends at {body.Centre}, off the king pin at {level.Goal.Pose.Position}");
+            return;
+        }
+        // The path ends with the rig in the bay and its leading end just short of the far end's trigger,
+        // which the autopilot reaches by driving on.
+        Assert.Empty(BayCheck.Outside(level, run.Trailer is { } t ? [run.Truck, t] : [run.Truck]));
+        var (centre, size) = LevelWorld.GoalTrigger(level);
+        var trigger = level.Goal.Pose.Position + level.Goal.Pose.Forward * (centre.Z - size.Z / 2f);
+        var lead = body.Corners().Max(c => Vector2.Dot(c - trigger, level.Goal.Pose.Forward));
+        Assert.InRange(lead, -1.5f, 0f);
     }
 
     [Theory]

@@ -83,7 +83,7 @@ public class LevelLookTests : ClassStateTest
     }
 
     [Fact]
-    public void TheGoalBayIsPaintedOnTheWinPointAtTheBaysSizeAndHeading()
+    public void TheGoalBayIsPaintedAtTheBaysPlaceSizeAndHeading()
     {
         var goal = new GoalDefinition(new Pose(new Vector2(12f, 30f), 90f), new Vector2(4f, 14f));
         using var host = GameHost.StartLevel(edit: l => l with { Goal = goal });
@@ -92,11 +92,12 @@ public class LevelLookTests : ClassStateTest
         var corners = WorldVertices(paint).ToList();
         var min = corners.Aggregate(Vector3.Min);
         var max = corners.Aggregate(Vector3.Max);
-        // Turned to face +x: the bay's 14 m run along x, its 4 m along z, around the trigger.
+        // Turned to face +x: the bay's 14 m run along x, its 4 m along z, with the trigger at its far end.
         Assert.Equal(new Vector2(14f, 4f), new Vector2(max.X - min.X, max.Z - min.Z));
         var centre = (min + max) / 2f;
+        Assert.Equal(goal.Pose.Position, new Vector2(centre.X, centre.Z));
         var win = host.Object(ObjectNames.WinPoint).Transform.Position;
-        Assert.Equal(new Vector2(win.X, win.Z), new Vector2(centre.X, centre.Z));
+        Assert.InRange(win.X, max.X - 1f, max.X);
         Assert.True(centre.Y > 0f, "the paint lies above the asphalt");
     }
 

@@ -63,6 +63,9 @@ public class LevelVehiclesTests : ClassStateTest
         var other = level.GoalBody == GoalBody.Truck ? trailer.Object : truck.Object;
         Assert.NotNull(goal.GetComponent<arabacarpma>()?.levelManager);
         Assert.Null(other.GetComponent<arabacarpma>());
+        // Both bodies crash; only the one without arabacarpma reports its own collisions.
+        Assert.False(goal.GetComponent<RigCrashReporter>()!.collisions);
+        Assert.True(other.GetComponent<RigCrashReporter>()!.collisions);
 
         var cargo = host.Engine.Scenes.Current.Find(LevelVehicles.CargoName);
         Assert.Equal(level.Cargo is not null, cargo is not null);
@@ -87,22 +90,10 @@ public class LevelVehiclesTests : ClassStateTest
         Assert.True(truck.Object.GetComponentsInChildren<MeshRenderer>().Count > 10);
     }
 
-    /// <summary>Keys held down, as a window's keyboard reports them.</summary>
-    private sealed class Keys : IControlState
-    {
-        public readonly HashSet<Key> Down = [];
-
-        public bool IsDown(Key key) => Down.Contains(key);
-
-        public bool IsDown(PadButton button) => false;
-
-        public float Axis(PadAxis axis) => 0f;
-    }
-
     [Fact]
     public void KeysActAsFingersOnTheControlsThatDriveTheTruck()
     {
-        var keys = new Keys();
+        var keys = new HeldKeys();
         using var host = Level(1);
         host.Engine.Input.Sources.Add(new VirtualFingers(host.Engine, keys));
         host.Step(65);
@@ -135,7 +126,7 @@ public class LevelVehiclesTests : ClassStateTest
     [Fact]
     public void EscapeTapsThePauseButton()
     {
-        var keys = new Keys();
+        var keys = new HeldKeys();
         using var host = Level(1);
         host.Engine.Input.Sources.Add(new VirtualFingers(host.Engine, keys));
         host.Step();

@@ -1,3 +1,4 @@
+using Romork.Engine.Elements;
 using Romork.Engine.Hosting;
 using Romork.Game.Play;
 using Romork.Game.Scenes;
@@ -26,7 +27,36 @@ public class LevelWinTests : ClassStateTest
         var result = host.Component<Engine.Elements.TextElement>("HUD/GUIResults/ResultLabel").Text;
         var stars = host.Engine.Prefs.GetText(PrefKeys.LevelStar(number));
         Assert.True(stars is "1" or "2" or "3", $"level {number}: '{result}', {pilot.Status}");
-        // A pick-up is won with the trailer on the fifth wheel, not by the frame brushing past the pin.
-        if (level.Romorkgereklimi) Assert.NotNull(host.Component<Trailer>("Trailer").Tractor);
+        // A pick-up is won with the trailer on the fifth wheel, not by the frame brushing past the pin;
+        // a parking level with the whole rig in the bay.
+        if (level.Romorkgereklimi)
+        {
+            Assert.NotNull(host.Component<Trailer>("Trailer").Tractor);
+            return;
+        }
+        var outside = BayCheck.RigOutside(level, host.Engine.Scenes.Current);
+        Assert.True(outside.Count == 0, $"level {number}: won with corners outside the bay at {string.Join(", ", outside)}");
+    }
+
+    [Fact]
+    public void DrivingStraightThroughTheFirstBayAtSpeedWinsOnlyWithTheWholeRigInside()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions(), GameScenes.Register);
+        host.Load(LevelSceneName.Of(1));
+        HeldKeys.DriveOff(host);
+        var truck = host.Component<CarController>(LevelVehicles.TruckName);
+        var top = 0f;
+        host.StepUntil(_ =>
+        {
+            top = MathF.Max(top, truck.Drivetrain.BodySpeed);
+            return LevelManager.gameEnded;
+        }, 1200);
+        host.AssertNoExceptions();
+
+        Assert.True(LevelManager.gameEnded);
+        Assert.True(top > 8f, $"only {top:0.0} m/s");
+        var result = host.Component<TextElement>("HUD/GUIResults/ResultLabel").Text;
+        if (result == arabacarpma.CrashReason) return;
+        Assert.Empty(BayCheck.RigOutside(LevelFileReader.Load(1), host.Engine.Scenes.Current));
     }
 }

@@ -21,9 +21,13 @@ internal sealed class Autopilot : IInputSource
     /// <summary>Pursuit distance ahead of the rear axle on the path, m.</summary>
     private const float LookAhead = 5.5f;
 
+    /// <summary>Pursuit distance behind the trailer's axles while backing it, m.</summary>
+    private const float BackingLookAhead = 7f;
+
     private const float CruiseSpeed = 6f;
     private const float CurveSpeed = 3.2f;
     private const float ReverseSpeed = 2.6f;
+    private const float BackingSpeed = 1.8f;
 
     /// <summary>Planned deceleration, m/s²: gentle enough for a loose load.</summary>
     private const float Deceleration = 1.2f;
@@ -83,6 +87,12 @@ internal sealed class Autopilot : IInputSource
         foreach (var b in level.Barriers) _gates.Add(new Gate(b));
     }
 
+    /// <summary>Whether the trailer's backing is steered; off, the wheel stays straight while the rig backs.</summary>
+    public bool SteerWhileBacking { get; init; } = true;
+
+    /// <summary>The latest hitch angle, degrees, truck from trailer, positive to the left; 0 without a trailer.</summary>
+    public float HitchDegrees { get; private set; }
+
     /// <summary>What the autopilot was doing when it last fed input, for failure messages.</summary>
     public string Status { get; private set; } = "not started";
 
@@ -105,8 +115,12 @@ internal sealed class Autopilot : IInputSource
         var leg = _legs[_leg];
         var sign = leg.Reverse ? -1f : 1f;
         var travelSpeed = speed * sign;
+        var rig = truck.trailer is { } hitched ? new Hitch(truck, hitched) : null;
+        HitchDegrees = rig?.Angle * GameMath.Rad2Deg ?? 0f;
+        // Backing, the path is the trailer's axles'.
+        Vector2 Tracked() => leg.Reverse && rig is not null ? rig.Axle : rearAxle;
 
-        var (nearest, remaining) = leg.Progress(rearAxle, ref _nearest);
+        var (nearest, remaining) = leg.Progress(Tracked(), ref _nearest);
         var last = _leg == _legs.Count - 1;
         if (!last && remaining < 0.6f && MathF.Abs(speed) < 0.3f)
         {
@@ -115,20 +129,33 @@ internal sealed class Autopilot : IInputSource
             leg = _legs[_leg];
             sign = leg.Reverse ? -1f : 1f;
             travelSpeed = speed * sign;
-            (nearest, remaining) = leg.Progress(rearAxle, ref _nearest);
+            (nearest, remaining) = leg.Progress(Tracked(), ref _nearest);
         }
 
-        // Steering: the circle through the rear axle, tangent to the body, through the pursuit point.
-        var target = leg.PointAhead(nearest, LookAhead, extendBeyondEnd: last);
-        var toTarget = target - rearAxle;
-        var right = new Vector2(forward.Y, -forward.X);
-        var curvature = 2f * Vector2.Dot(toTarget, right) / MathF.Max(toTarget.LengthSquared(), 1f);
-        var steerDegrees = MathF.Atan(curvature * truck.Wheelbase) * GameMath.Rad2Deg;
+        var backing = leg.Reverse && rig is not null;
+        float steerDegrees;
+        if (backing)
+        {
+            // The trailer's axles pursue the path; the truck steers to hold the hitch angle that takes.
+            var target = leg.PointAhead(nearest, BackingLookAhead, extendBeyondEnd: last);
+            var wanted = HitchControl.DesiredHitch(rig!.Axle, rig.Forward, target, rig.Length);
+            var left = HitchControl.Steer(rig.Angle, wanted, truck.Wheelbase, rig.Length, rig.CouplingAhead);
+            steerDegrees = SteerWhileBacking ? -left * GameMath.Rad2Deg : 0f;
+        }
+        else
+        {
+            // The circle through the rear axle, tangent to the body, through the pursuit point.
+            var target = leg.PointAhead(nearest, LookAhead, extendBeyondEnd: last);
+            var toTarget = target - rearAxle;
+            var right = new Vector2(forward.Y, -forward.X);
+            var curvature = 2f * Vector2.Dot(toTarget, right) / MathF.Max(toTarget.LengthSquared(), 1f);
+            steerDegrees = MathF.Atan(curvature * truck.Wheelbase) * GameMath.Rad2Deg;
+        }
         var lockDegrees = truck.SteeringAxle!.maxSteeringAngle;
         var steering = Math.Clamp(steerDegrees / lockDegrees, -1f, 1f);
 
         // Pace: slower in turns, and stopping at the end of a leg and before a gate that is closing.
-        var pace = leg.Reverse ? ReverseSpeed : float.Lerp(CruiseSpeed, CurveSpeed, MathF.Min(1f, MathF.Abs(steering) * 2.5f));
+        var pace = backing ? BackingSpeed : leg.Reverse ? ReverseSpeed : float.Lerp(CruiseSpeed, CurveSpeed, MathF.Min(1f, MathF.Abs(steering) * 2.5f));
         var gateStop = GateStop(rearAxle, forward, travelSpeed, pace, leg.Reverse, truck.trailer is not null);
         if (!last) pace = MathF.Min(pace, StoppingSpeed(remaining - 0.3f));
         if (gateStop is { } d) pace = MathF.Min(pace, StoppingSpeed(d));
@@ -257,6 +284,36 @@ internal sealed class Autopilot : IInputSource
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    /// <summary>The hitched trailer as the backing control sees it.</summary>
+    private sealed class Hitch
+    {
+        public Hitch(MobileCarController truck, Romork.Vehicle.Control.Trailer trailer)
+        {
+            var wheels = trailer.axles.SelectMany(a => new[] { a.leftWheel, a.rightWheel }).OfType<Engine.Physics.SuspensionWheel>().ToList();
+            var axleZ = wheels.Average(w => w.Transform.LocalPosition.Z);
+            Axle = Flat(trailer.Transform.TransformPoint(new Vector3(0f, 0f, axleZ)));
+            Forward = Vector2.Normalize(Flat(trailer.Transform.Forward));
+            Length = trailer.kingpin.Z - axleZ;
+            var pin = truck.Transform.InverseTransformPoint(trailer.Transform.TransformPoint(trailer.kingpin));
+            CouplingAhead = pin.Z - truck.RearAxle!.leftWheel!.Transform.LocalPosition.Z;
+            Angle = HitchControl.Angle(Forward, Vector2.Normalize(Flat(truck.Transform.Forward)));
+        }
+
+        /// <summary>Midway along the trailer's axles, on the ground.</summary>
+        public Vector2 Axle { get; }
+
+        public Vector2 Forward { get; }
+
+        /// <summary>King pin to the axles, m.</summary>
+        public float Length { get; }
+
+        /// <summary>The coupling ahead of the truck's rear axle, m.</summary>
+        public float CouplingAhead { get; }
+
+        /// <summary>Truck from trailer, radians, positive to the left.</summary>
+        public float Angle { get; }
+    }
 
     /// <summary>A stretch of the path driven in one direction.</summary>
     private sealed class Leg(Vector2[] points, bool reverse)

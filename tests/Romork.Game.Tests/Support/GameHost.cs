@@ -11,20 +11,21 @@ internal static class GameHost
     public static readonly string[] Destinations = ["main_menu", "loading", "anasayfa"];
 
     public static HeadlessHost Start(string sceneName, Action<Scene> build, RuntimePlatform platform = RuntimePlatform.Android,
-        int width = 800, int height = 480)
+        int width = 800, int height = 480, Action<GameEngine>? before = null)
     {
         var host = new HeadlessHost(new HeadlessOptions { Platform = platform, ScreenWidth = width, ScreenHeight = height });
         foreach (var name in Destinations) host.Engine.Scenes.Register(name, static _ => { });
         host.Engine.Scenes.Register(sceneName, build);
+        before?.Invoke(host.Engine);
         host.Load(sceneName);
         return host;
     }
 
-    /// <summary>A level scene built from level 1's file, changed by edit, under the given scene name.</summary>
+    /// <summary>A level scene built from a level's file (level 1's unless told), changed by edit, under the given scene name.</summary>
     public static HeadlessHost StartLevel(string sceneName = "level_1", Func<LevelDefinition, LevelDefinition>? edit = null,
-        RuntimePlatform platform = RuntimePlatform.Android, Action<GameEngine>? before = null)
+        RuntimePlatform platform = RuntimePlatform.Android, Action<GameEngine>? before = null, int file = 1)
     {
-        var definition = LevelFileReader.Load(1);
+        var definition = LevelFileReader.Load(file);
         if (edit is not null) definition = edit(definition);
         var host = new HeadlessHost(new HeadlessOptions { Platform = platform, ScreenWidth = 800, ScreenHeight = 480 });
         foreach (var name in Destinations) host.Engine.Scenes.Register(name, static _ => { });

@@ -36,6 +36,13 @@ internal static class RigSweep
             return true;
         }
 
+        public Vector2[] Corners()
+        {
+            var ahead = Forward * (Length / 2);
+            var side = Right * (Width / 2);
+            return [Centre + ahead + side, Centre + ahead - side, Centre - ahead - side, Centre - ahead + side];
+        }
+
         private float Extent(Vector2 axis) =>
             MathF.Abs(Vector2.Dot(Forward, axis)) * Length / 2 + MathF.Abs(Vector2.Dot(Right, axis)) * Width / 2;
 

@@ -1,6 +1,7 @@
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Engine.Input;
+using Romork.Game.Sound;
 
 namespace Romork.Game.Menus.TextureButtons;
 
@@ -48,5 +49,10 @@ public class anasayfa : Behaviour
         }
     }
 
-    private static bool Pressed(TextureElement? element, Touch touch) => element is not null && element.HitTest(touch.Position);
+    private bool Pressed(TextureElement? element, Touch touch)
+    {
+        if (element is null || !element.HitTest(touch.Position)) return false;
+        ButtonSounds.Click(Engine);
+        return true;
+    }
 }

@@ -1,0 +1,14 @@
+namespace Romork.Engine.Audio;
+
+/// <summary>
+/// A sound that plays for as long as it is in the mixer and whose parameters its owner changes from
+/// frame to frame (an engine's note, a beeper). Mixing runs on the main thread, block by block; a
+/// voice must not allocate while it mixes.
+/// </summary>
+public abstract class Voice
+{
+    public AudioBus Bus { get; init; } = AudioBus.World;
+
+    /// <summary>Adds the voice's next samples, at <see cref="AudioMixer.SampleRate"/>, to the buffer.</summary>
+    public abstract void Mix(Span<float> buffer);
+}
