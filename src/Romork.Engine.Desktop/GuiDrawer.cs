@@ -81,6 +81,7 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
     /// <summary>Light over the top of a face and shade along its foot: the bevel of a raised face.</summary>
     private static readonly Rendering.Color BevelLight = new(1f, 1f, 1f, 0.16f);
     private static readonly Rendering.Color BevelShade = new(0f, 0f, 0f, 0.3f);
+    private const float MaxBevel = 40f;
 
     private static void Panel(Rect r, Rendering.Color face, Rendering.Color border, Rendering.Color tint)
     {
@@ -91,7 +92,8 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
         Raylib.DrawRectangleRounded(rect, roundness, 6, Tint(face, tint));
         if (rect.Height > 4 * CornerRadius)
         {
-            var top = new Rectangle(rect.X + 2f, rect.Y + 2f, rect.Width - 4f, rect.Height * 0.45f);
+            // Nearly half a button; on a tall box, a band along its top.
+            var top = new Rectangle(rect.X + 2f, rect.Y + 2f, rect.Width - 4f, Math.Min(rect.Height * 0.45f, MaxBevel));
             Raylib.DrawRectangleRounded(top, Math.Min(1f, 2f * CornerRadius / Math.Min(top.Width, top.Height)), 6, RaylibConversions.ToRaylib(GuiTint.Light(BevelLight, tint)));
             Raylib.DrawRectangleRec(new Rectangle(rect.X + CornerRadius, rect.Y + rect.Height - 4f, rect.Width - 2f * CornerRadius, 3f),
                 RaylibConversions.ToRaylib(GuiTint.Light(BevelShade, tint)));
