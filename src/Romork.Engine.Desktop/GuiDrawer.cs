@@ -58,7 +58,7 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
                 break;
             case GuiDrawKind.Button or GuiDrawKind.GridButton:
                 // A clear background colour leaves a picture button as just its picture, border included.
-                Panel(c.Rect, c.Active ? ButtonPressed : ButtonFace, Border, c.BackgroundColor);
+                Panel(c.Rect, c.Active ? ButtonPressed : ButtonFace, Border, c.BackgroundColor, raised: true);
                 if (c.Texture is not null) DrawFitted(c.Rect, c.Texture);
                 else DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: false, RimOn(ButtonFace, c.BackgroundColor));
                 break;
@@ -83,16 +83,17 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
     private static readonly Rendering.Color BevelShade = new(0f, 0f, 0f, 0.3f);
     private const float MaxBevel = 40f;
 
-    private static void Panel(Rect r, Rendering.Color face, Rendering.Color border, Rendering.Color tint)
+    /// <param name="raised">a button's face, with a bevel; boxes and fields lie flat</param>
+    private static void Panel(Rect r, Rendering.Color face, Rendering.Color border, Rendering.Color tint, bool raised = false)
     {
         var (rect, _, _) = RaylibConversions.GuiToWindow(r);
         if (rect.Width <= 0 || rect.Height <= 0) return;
         // raylib's roundness is the radius relative to half the shorter side.
         var roundness = Math.Min(1f, 2f * CornerRadius / Math.Min(rect.Width, rect.Height));
         Raylib.DrawRectangleRounded(rect, roundness, 6, Tint(face, tint));
-        if (rect.Height > 4 * CornerRadius)
+        if (raised && rect.Height > 4 * CornerRadius)
         {
-            // Nearly half a button; on a tall box, a band along its top.
+            // Nearly half the button; on a tall one, a band along its top.
             var top = new Rectangle(rect.X + 2f, rect.Y + 2f, rect.Width - 4f, Math.Min(rect.Height * 0.45f, MaxBevel));
             Raylib.DrawRectangleRounded(top, Math.Min(1f, 2f * CornerRadius / Math.Min(top.Width, top.Height)), 6, RaylibConversions.ToRaylib(GuiTint.Light(BevelLight, tint)));
             Raylib.DrawRectangleRec(new Rectangle(rect.X + CornerRadius, rect.Y + rect.Height - 4f, rect.Width - 2f * CornerRadius, 3f),
