@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Romork.Engine.Application;
 using Romork.Engine.Core;
+using Romork.Engine.Hosting;
 using Romork.Engine.Input;
 using Romork.Engine.Rendering;
 
@@ -9,15 +10,12 @@ namespace Romork.Engine.Desktop;
 
 /// <summary>
 /// Runs the engine in a raylib window: one engine frame per window frame, capped at the engine's
-/// target frame rate (60 when unset). F11 toggles borderless fullscreen; M mutes and unmutes the
+/// target frame rate (60 when unset). F11 toggles borderless fullscreen; the mute keys (M) mute and unmute the
 /// sound. Only one window can be open in a process at a time.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
     public const int DefaultFrameRate = 60;
-
-    /// <summary>Toggles the sound, unless a text field is taking the typing.</summary>
-    public const Key MuteKey = Key.M;
 
     private readonly DesktopOptions _options;
     private readonly RaylibRenderer _renderer;
@@ -59,10 +57,16 @@ public sealed class DesktopHost : IDisposable
         Engine.Audio.Output = _audio;
         Engine.Input.Sources.Add(new DesktopInput(Engine, _keyPresses));
         Engine.Input.Sources.Add(new VirtualFingers(Engine, new RaylibControls(_keyPresses)));
+        Input = new ScriptedInput(Engine);
+        Engine.Input.Sources.Add(Input);
+        Engine.ReportSections.Add(RenderingReport.Key, RenderingReport.Build);
         registerScenes?.Invoke(Engine);
     }
 
     public GameEngine Engine { get; }
+
+    /// <summary>Input planned by frame, as on the headless host, on top of the player's own: for scripted window runs.</summary>
+    public ScriptedInput Input { get; }
 
     internal RaylibGraphicsDevice Device => _renderer.Device;
 
@@ -120,7 +124,7 @@ public sealed class DesktopHost : IDisposable
     {
         _keyPresses.Refresh();
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyMap.ToRaylib(MuteKey)) && Engine.Gui.KeyboardControl == 0) Engine.Audio.Muted = !Engine.Audio.Muted;
+        if (_options.MuteKeys.Any(k => Raylib.IsKeyPressed(KeyMap.ToRaylib(k))) && Engine.Gui.KeyboardControl == 0) Engine.Audio.Muted = !Engine.Audio.Muted;
         var (w, h) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (w > 0 && h > 0 && (w != Engine.Screen.Width || h != Engine.Screen.Height)) Engine.Screen.Resize(w, h);
         var rate = Engine.Time.TargetFrameRate > 0 ? Engine.Time.TargetFrameRate : DefaultFrameRate;

@@ -32,6 +32,9 @@ public sealed record DesktopOptions
 
     public bool LogToStderr { get; init; } = true;
 
+    /// <summary>Keys that toggle the sound, unless a text field is taking the typing.</summary>
+    public Input.Key[] MuteKeys { get; init; } = [Input.Key.M];
+
     /// <summary>Settings of the application services (links, HTTP, quality).</summary>
     public Application.AppSettings App { get; init; } = new();
 

@@ -11,7 +11,8 @@ namespace Romork.Engine.Desktop;
 
 /// <summary>
 /// Draws the 3D scene from a camera: every enabled mesh renderer with its materials, lit by the
-/// scene's main directional light, the ambient light and fog, then the 3D texts.
+/// scene's main directional light, the ambient light and fog, then the 3D texts. Everything is drawn
+/// at its drawn pose (<see cref="Physics.DrawnPoses"/>), the camera too.
 /// </summary>
 internal sealed unsafe class SceneDrawer(GameEngine engine, ShaderCache shaders, GpuCache<Rendering.Mesh, RlMesh[]> meshes,
     GpuCache<Resources.Texture, Texture2D> textures, FontLibrary fonts) : IDisposable
@@ -30,7 +31,7 @@ internal sealed unsafe class SceneDrawer(GameEngine engine, ShaderCache shaders,
         Rlgl.MultMatrixf(RaylibConversions.ToRaylib(Perspective(camera.UsedFieldOfView, width / (float)height, near, far)));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(RaylibConversions.ToRaylib(View(camera)));
+        Rlgl.MultMatrixf(RaylibConversions.ToRaylib(View(camera, engine.DrawnPoses)));
         Rlgl.EnableDepthTest();
 
         var scene = engine.Scenes.Current;
@@ -57,7 +58,7 @@ internal sealed unsafe class SceneDrawer(GameEngine engine, ShaderCache shaders,
         if (mesh is null) return;
         var gpu = meshes.Get(mesh);
         if (gpu.Length == 0) return;
-        var model = RaylibConversions.ToRaylib(renderer.Transform.LocalToWorld * RaylibConversions.Handedness);
+        var model = RaylibConversions.ToRaylib(engine.DrawnPoses.LocalToWorld(renderer.Transform) * RaylibConversions.Handedness);
         var materials = renderer.DrawnMaterials;
         for (var i = 0; i < materials.Length; i++)
         {
@@ -94,7 +95,7 @@ internal sealed unsafe class SceneDrawer(GameEngine engine, ShaderCache shaders,
                 // Glyphs are laid out y down in pixels; flip them up and scale pixels to world units.
                 var glyphs = Matrix4x4.CreateTranslation(-extent.X / 2f, -extent.Y / 2f, 0f) * Matrix4x4.CreateScale(t.CharacterSize, -t.CharacterSize, 1f);
                 Rlgl.PushMatrix();
-                Rlgl.MultMatrixf(RaylibConversions.ToRaylib(glyphs * t.Transform.LocalToWorld * RaylibConversions.Handedness));
+                Rlgl.MultMatrixf(RaylibConversions.ToRaylib(glyphs * engine.DrawnPoses.LocalToWorld(t.Transform) * RaylibConversions.Handedness));
                 Raylib.DrawTextEx(font.Font, t.Text, Vector2.Zero, size, font.Spacing, RaylibConversions.ToRaylib(t.Color));
                 Rlgl.PopMatrix();
             }
@@ -117,11 +118,13 @@ internal sealed unsafe class SceneDrawer(GameEngine engine, ShaderCache shaders,
     }
 
     /// <summary>World (the window's right-handed frame) to eye space, looking down −z.</summary>
-    internal static Matrix4x4 View(Camera camera)
+    internal static Matrix4x4 View(Camera camera, Physics.DrawnPoses drawn)
     {
         var t = camera.Transform;
-        var eye = RaylibConversions.ToGl(t.Position);
-        return Matrix4x4.CreateLookAt(eye, eye + RaylibConversions.ToGl(t.Forward), RaylibConversions.ToGl(t.Up));
+        var eye = RaylibConversions.ToGl(drawn.Position(t));
+        var rotation = drawn.Rotation(t);
+        return Matrix4x4.CreateLookAt(eye, eye + RaylibConversions.ToGl(Vector3.Transform(Vector3.UnitZ, rotation)),
+            RaylibConversions.ToGl(Vector3.Transform(Vector3.UnitY, rotation)));
     }
 
     public void Dispose()
@@ -142,7 +145,7 @@ internal sealed unsafe class SceneDrawer(GameEngine engine, ShaderCache shaders,
             var color = light is null ? Vector3.Zero : new Vector3(light.Color.R, light.Color.G, light.Color.B) * Math.Max(0f, light.Intensity);
             return new Lighting(Vector3.Normalize(direction), color,
                 new Vector3(s.AmbientLight.R, s.AmbientLight.G, s.AmbientLight.B),
-                RaylibConversions.ToGl(camera.Transform.Position),
+                RaylibConversions.ToGl(engine.DrawnPoses.Position(camera.Transform)),
                 new Vector3(s.FogColor.R, s.FogColor.G, s.FogColor.B),
                 new Vector3(s.FogStartDistance, s.FogEndDistance, s.Fog ? 1f : 0f));
         }

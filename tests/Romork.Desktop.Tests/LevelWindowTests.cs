@@ -21,9 +21,9 @@ public class LevelWindowTests(DisplayFixture display)
             LogToStderr = false,
         });
         GameScenes.Register(host.Engine);
-        // Level 5: the rig at the origin facing +z between two rows of cones (the first at (4.52, 0.4)),
-        // the yard's edge at about x = -11.
-        host.Load("level_5");
+        // Level 2: the rig at the origin facing +z between two rows of cones (the first at (4.72, 0.4)),
+        // the yard's edge at about x = -11.5.
+        host.Load("level_2");
         var image = host.Capture(10);
         var camera = Camera.Active(host.Engine.Scenes.Current)!;
 
@@ -36,7 +36,7 @@ public class LevelWindowTests(DisplayFixture display)
         var grass = image.GetPixel(gx, gy);
         Assert.True(grass.G > grass.R + 20 && grass.G > grass.B + 20, $"meadow beside the yard is {grass}");
 
-        var (cx, cy) = Window.Pixel(camera, new Vector3(4.52f, 0.2f, 0.4f));
+        var (cx, cy) = Window.Pixel(camera, new Vector3(4.72f, 0.2f, 0.4f));
         var cone = image.GetPixel(cx, cy);
         Assert.True(cone.R > 150 && cone.G is > 40 and < 150 && cone.B < 90, $"cone at ({cx}, {cy}) is {cone}");
 

@@ -53,6 +53,84 @@ public class ScreenshotCommandTests(DisplayFixture display)
         }
     }
 
+    [SkippableFact]
+    public void AnInputScriptBringsTheWindowToThePauseMenuAndTheReportAndCaptureShowIt()
+    {
+        display.RequireDisplay();
+        var folder = Path.Combine(Path.GetTempPath(), "romork-script-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var script = Path.Combine(folder, "pause.jsonl");
+            File.WriteAllText(script, "{\"frame\":10,\"tapElement\":\"HUD/PauseButton\"}\n");
+            var (shot, report) = (Path.Combine(folder, "pause.png"), Path.Combine(folder, "report.json"));
+            var (exit, _, stderr) = Romork("--scene", "level_1", "--frames", "20", "--input", script, "--screenshot", shot, "--report", report,
+                "--window", "640x360", "--data-dir", Path.Combine(folder, "data"));
+            Assert.True(exit == 0, stderr);
+
+            var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(report))!;
+            Assert.Equal(20, (int)json["frame"]!);
+            Assert.Equal(0f, (float)json["timeScale"]!);
+            var buttons = json["gui"]!.AsArray().Where(c => (string?)c!["kind"] == "button").Select(c => (string?)c!["text"]).ToList();
+            Assert.Equal(["Resume Game", "Restart Game", "Main Menu"], buttons);
+
+            // The menu's labels are drawn over the scene: light text across the middle of the capture.
+            var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(shot), StbImageSharp.ColorComponents.RedGreenBlue);
+            var light = 0;
+            for (var y = 70; y < 100; y++)
+                for (var x = 250; x < 390; x++)
+                {
+                    var i = (y * image.Width + x) * 3;
+                    if (image.Data[i] > 220 && image.Data[i + 1] > 220 && image.Data[i + 2] > 220) light++;
+                }
+            Assert.True(light > 100, $"{light} light pixels where \"Resume Game\" is written");
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [SkippableFact]
+    public void BadKeySettingsAreWarnedAboutAndTheWindowStillRuns()
+    {
+        display.RequireDisplay();
+        var folder = Path.Combine(Path.GetTempPath(), "romork-keys-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var settings = Path.Combine(folder, "settings.json");
+            File.WriteAllText(settings, """{ "steeringKeys": "sticky", "keys": { "brake": "Shiftt", "throttle": "S", "handbrake": "LeftShift" } }""");
+            var (exit, _, stderr) = Romork("--scene", "level_1", "--frames", "2", "--settings", settings, "--window", "320x180", "--data-dir", Path.Combine(folder, "data"));
+            Assert.True(exit == 0, stderr);
+            Assert.Contains("'steeringKeys' must be \"return\" or \"hold\"", stderr);
+            Assert.Contains("'Shiftt' is not a key name", stderr);
+            Assert.Contains("S is given to throttle and brake", stderr);
+            Assert.DoesNotContain("handbrake", stderr);
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [SkippableFact]
+    public void AnInputScriptThatCannotBeReadEndsTheRunWithStatus2()
+    {
+        display.RequireDisplay();
+        var folder = Path.Combine(Path.GetTempPath(), "romork-noscript-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (exit, _, stderr) = Romork("--scene", "empty", "--frames", "1", "--input", "no-such-script.jsonl", "--window", "320x180", "--data-dir", folder);
+            Assert.Equal(2, exit);
+            Assert.Contains("no-such-script.jsonl", stderr);
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("--screenshot", "x.png")]
     [InlineData("--frames", "0")]

@@ -2,7 +2,9 @@ using Romork.Ads;
 using Romork.Engine.Application;
 using Romork.Engine.Audio;
 using Romork.Engine.Core;
+using Romork.Engine.Input;
 using Romork.Game.Cameras;
+using Romork.Game.Controls;
 using Romork.Settings;
 
 namespace Romork.Tests;
@@ -22,6 +24,8 @@ public class SettingsFileTests
               "ads": false, "adUnitId": "ca-app-pub-1/2", "bannerUnitId": "ca-app-pub-1/3", "mirrors": "always",
               "ads": false, "adUnitId": "ca-app-pub-1/2", "bannerUnitId": "ca-app-pub-1/3",
               "sound": false, "volume": 0.25,
+              "steeringKeys": "hold", "steeringKeyRate": 180, "steeringStickDeadZone": 0.1, "steeringStickCurve": 2,
+              "keys": { "brake": ["K", "Down"], "mute": "F" },
             }
             """, "settings.json", problems);
 
@@ -43,6 +47,10 @@ public class SettingsFileTests
         Assert.Equal(new AdsSettings { Enabled = false, InterstitialUnitId = "ca-app-pub-1/2", BannerUnitId = "ca-app-pub-1/3" }, s.Ads);
         Assert.Equal(MirrorMode.Always, s.Views.Mirrors);
         Assert.Equal(new AudioSettings { Enabled = false, Volume = 0.25f }, s.Audio);
+        Assert.Equal((SteeringKeyMode.Hold, 180f, 0.1f, 2f), (s.Controls.SteeringKeys, s.Controls.SteeringKeyRate, s.Controls.SteeringStickDeadZone, s.Controls.SteeringStickCurve));
+        Assert.Equal([Key.K, Key.Down], s.Controls.Keys[ControlAction.Brake]);
+        Assert.Equal([Key.F], s.Controls.Keys[ControlAction.Mute]);
+        Assert.Equal([Key.W, Key.Up], s.Controls.Keys[ControlAction.Throttle]);
     }
 
     [Theory]
@@ -84,10 +92,17 @@ public class SettingsFileTests
     [InlineData("volume", "1.5")]
     [InlineData("volume", "-0.1")]
     [InlineData("volume", "\"loud\"")]
+    [InlineData("steeringKeys", "\"sticky\"")]
+    [InlineData("steeringKeyRate", "0")]
+    [InlineData("steeringKeyRate", "\"fast\"")]
+    [InlineData("steeringStickDeadZone", "1")]
+    [InlineData("steeringStickCurve", "0")]
+    [InlineData("keys", "\"W\"")]
+    [InlineData("keys.brake", "{\"brake\": 7}")]
     public void AnUnusableValueKeepsItsDefaultAndIsReported(string key, string value)
     {
         var problems = new List<string>();
-        var s = SettingsFile.Parse($$"""{"{{key}}": {{value}}}""", "settings.json", problems);
+        var s = SettingsFile.Parse($$"""{"{{key.Split('.')[0]}}": {{value}}}""", "settings.json", problems);
 
         Assert.Equal(new GameSettings(), s);
         Assert.Contains(problems, p => p.Contains($"'{key}'") && p.Contains("settings.json"));

@@ -35,6 +35,9 @@ public abstract class Component
     public ResourceLibrary Resources => Engine.Resources;
     public ImmediateGui Gui => Engine.Gui;
     public PhysicsWorld Physics => Engine.Physics;
+
+    /// <summary>Where moving bodies, and what hangs under them, are drawn this frame.</summary>
+    public DrawnPoses DrawnPoses => Engine.DrawnPoses;
     public ApplicationServices Application => Engine.Application;
     public HttpService Http => Engine.Http;
 

@@ -128,15 +128,18 @@ public sealed partial class GameEngine : IDisposable
             Time.InPhysicsStep = true;
             try
             {
+                DrawnPoses.BeforeStep();
                 StepPhysicsWorld(step);
                 Lifecycle.ForEachStarted("physics step", static b => b.OnPhysicsStep());
                 DeliverPhysicsContacts();
+                DrawnPoses.AfterStep();
             }
             finally
             {
                 Time.InPhysicsStep = false;
             }
         }
+        DrawnPoses.SetFraction(_physicsAccumulator / step);
     }
 
     internal void UnloadScene(Scene scene)

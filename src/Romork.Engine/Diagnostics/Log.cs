@@ -70,9 +70,7 @@ public sealed class Log : IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        var tag = level switch { LogLevel.Info => "info", LogLevel.Warning => "warn", _ => "error" };
-        var frame = FrameSource?.Invoke() ?? 0;
-        var line = $"[{frame}] {tag}: {message}";
+        var line = Line(level, message);
         lock (_gate)
         {
             if (level == LogLevel.Error) ErrorCount++;
@@ -100,6 +98,12 @@ public sealed class Log : IDisposable
 
     private const string CrashLoggedKey = "Romork.CrashLogged";
 
+    private string Line(LogLevel level, string message)
+    {
+        var tag = level switch { LogLevel.Info => "info", LogLevel.Warning => "warn", _ => "error" };
+        return $"[{FrameSource?.Invoke() ?? 0}] {tag}: {message}";
+    }
+
     private void Keep(string line)
     {
         _recent.Enqueue(line);
@@ -117,7 +121,7 @@ public sealed class Log : IDisposable
         {
             DropFile();
             EchoToStderr = true;
-            var warning = $"[{FrameSource?.Invoke() ?? 0}] warn: The log file '{LogText.Quote(FilePath)}' cannot be written ({ex.Message}); the log goes to standard error only.";
+            var warning = Line(LogLevel.Warning, $"The log file '{LogText.Quote(FilePath)}' cannot be written ({ex.Message}); the log goes to standard error only.");
             FilePath = null;
             Keep(warning);
             if (!echoed) Console.Error.WriteLine(line);
@@ -134,6 +138,7 @@ public sealed class Log : IDisposable
         }
         catch (IOException)
         {
+            // The write before it has been reported.
         }
         _file = null;
     }

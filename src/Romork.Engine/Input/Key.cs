@@ -20,6 +20,21 @@ public enum Key
     Home,
     End,
     F11,
+    LeftShift,
+    RightShift,
+    LeftControl,
+    RightControl,
+    LeftAlt,
+    RightAlt,
+    PageUp,
+    PageDown,
+    Insert,
+    Comma,
+    Period,
+    Slash,
+    Semicolon,
+    Minus,
+    Equal,
 }
 
 public static class KeyNames

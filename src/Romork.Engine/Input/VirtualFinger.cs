@@ -9,13 +9,17 @@ public enum VirtualFingerKind
     /// <summary>A finger rests on the area while any of the keys or buttons is down.</summary>
     Hold,
 
-    /// <summary>Every press of a key or button lands a finger for one frame and lifts it in the next.</summary>
+    /// <summary>
+    /// Every press of a key or button lands a finger for one frame and lifts it in the next; presses
+    /// made while <see cref="VirtualFinger.Ready"/> says no wait their turn.
+    /// </summary>
     Tap,
 
     /// <summary>
     /// While a turning key, button or the axis is held, a finger lands at the top of the area's circle
     /// and circles its centre: clockwise for <see cref="VirtualFinger.Keys"/> and a positive axis,
-    /// anticlockwise for <see cref="VirtualFinger.AnticlockwiseKeys"/>.
+    /// anticlockwise for <see cref="VirtualFinger.AnticlockwiseKeys"/>. Let go, it lifts, or with
+    /// <see cref="VirtualFinger.StaysOnRelease"/> it stays until one of <see cref="VirtualFinger.LetGoKeys"/>.
     /// </summary>
     Wheel,
 }
@@ -44,6 +48,21 @@ public sealed class VirtualFinger : Component
 
     /// <summary>Wheel: how fast the finger circles at full turn.</summary>
     public float DegreesPerSecond = 360f;
+
+    /// <summary>Wheel: the axis counts only beyond this; the rest of its travel is spread over 0..1.</summary>
+    public float AxisDeadZone = 0.2f;
+
+    /// <summary>Wheel: exponent of the axis beyond its dead zone; above 1 gives finer turns near the centre.</summary>
+    public float AxisCurve = 1f;
+
+    /// <summary>Wheel: the finger stays where the keys and the axis left it, until a let-go key lifts it.</summary>
+    public bool StaysOnRelease;
+
+    /// <summary>Wheel: keys that lift the finger.</summary>
+    public Key[] LetGoKeys = [];
+
+    /// <summary>Tap: whether the control can take a press now (a gearbox that is not shifting); null is always.</summary>
+    public Func<bool>? Ready;
 
     /// <summary>Wheel: the circle's radius as a fraction of half the area's smaller side.</summary>
     public float RadiusFraction = 0.8f;

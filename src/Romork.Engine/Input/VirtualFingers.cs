@@ -12,9 +12,6 @@ public sealed class VirtualFingers(GameEngine engine, IControlState controls) : 
     /// <summary>Finger ids of virtual fingers start here, well above any real finger's.</summary>
     public const int FirstFingerId = 100;
 
-    /// <summary>Axis values nearer 0 than this count as released.</summary>
-    public const float AxisDeadZone = 0.2f;
-
     private readonly Dictionary<VirtualFinger, State> _states = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<VirtualFinger> _seen = new(ReferenceEqualityComparer.Instance);
 
@@ -46,6 +43,7 @@ public sealed class VirtualFingers(GameEngine engine, IControlState controls) : 
         if (area is not { } rect)
         {
             Lift(s, sink);
+            s.Queued = 0;
             return;
         }
         var centre = rect.Center;
@@ -58,8 +56,13 @@ public sealed class VirtualFingers(GameEngine engine, IControlState controls) : 
             case VirtualFingerKind.Tap:
                 var down = AnyDown(d.Keys, d.Buttons);
                 Lift(s, sink);
-                if (down && !s.WasDown) Press(s, sink, centre);
+                if (down && !s.WasDown) s.Queued++;
                 s.WasDown = down;
+                if (s.Queued > 0 && (d.Ready?.Invoke() ?? true))
+                {
+                    s.Queued--;
+                    Press(s, sink, centre);
+                }
                 break;
             case VirtualFingerKind.Wheel:
                 Wheel(d, s, dt, sink, centre, rect);
@@ -69,16 +72,17 @@ public sealed class VirtualFingers(GameEngine engine, IControlState controls) : 
 
     private void Wheel(VirtualFinger d, State s, float dt, IInputSink sink, Vector2 centre, Mathematics.Rect rect)
     {
-        var turn = (AnyDown(d.Keys, d.Buttons) ? 1f : 0f) - (AnyDown(d.AnticlockwiseKeys, d.AnticlockwiseButtons) ? 1f : 0f);
-        if (d.Axis is { } axis)
+        if (AnyDown(d.LetGoKeys, []))
         {
-            var value = controls.Axis(axis);
-            if (MathF.Abs(value) >= AxisDeadZone) turn += Math.Clamp(value, -1f, 1f);
+            Lift(s, sink);
+            return;
         }
+        var turn = (AnyDown(d.Keys, d.Buttons) ? 1f : 0f) - (AnyDown(d.AnticlockwiseKeys, d.AnticlockwiseButtons) ? 1f : 0f);
+        if (d.Axis is { } axis) turn += StickTurn(controls.Axis(axis), d.AxisDeadZone, d.AxisCurve);
         turn = Math.Clamp(turn, -1f, 1f);
         if (turn == 0f)
         {
-            Lift(s, sink);
+            if (!d.StaysOnRelease) Lift(s, sink);
             return;
         }
         if (s.FingerId is null) s.WheelAngle = 0f;
@@ -87,6 +91,15 @@ public sealed class VirtualFingers(GameEngine engine, IControlState controls) : 
         // Degrees clockwise from straight up, on a y-up screen.
         var a = s.WheelAngle * MathF.PI / 180f;
         Press(s, sink, centre + radius * new Vector2(MathF.Sin(a), MathF.Cos(a)));
+    }
+
+    /// <summary>An axis value as a turn of −1..1: nothing inside the dead zone, the rest spread over 0..1 and shaped by the curve.</summary>
+    public static float StickTurn(float value, float deadZone, float curve)
+    {
+        var v = Math.Clamp(value, -1f, 1f);
+        var zone = Math.Clamp(deadZone, 0f, 0.95f);
+        var beyond = (MathF.Abs(v) - zone) / (1f - zone);
+        return beyond <= 0f ? 0f : MathF.Sign(v) * MathF.Pow(beyond, Math.Max(0.1f, curve));
     }
 
     private bool AnyDown(Key[] keys, PadButton[] buttons)
@@ -126,5 +139,8 @@ public sealed class VirtualFingers(GameEngine engine, IControlState controls) : 
         public Vector2 Position;
         public bool WasDown;
         public float WheelAngle;
+
+        /// <summary>Tap presses that wait for the control to be ready.</summary>
+        public int Queued;
     }
 }

@@ -22,6 +22,9 @@ public sealed class RigidBody : Behaviour
 
     internal BodyProxy? Proxy { get; set; }
 
+    /// <summary>Where the last physics step began; null before the first step of an interpolated body.</summary>
+    internal StepStart? DrawnFrom { get; set; }
+
     /// <summary>Force (N) and torque (N·m) to apply over the next physics step, cleared after it.</summary>
     internal Vector3 PendingForce { get; set; }
     internal Vector3 PendingTorque { get; set; }
@@ -92,6 +95,12 @@ public sealed class RigidBody : Behaviour
             Proxy?.ApplySettings();
         }
     }
+
+    /// <summary>
+    /// Drawn between the poses of the last two physics steps rather than at the last one's, so that it
+    /// moves evenly from frame to frame (see <see cref="DrawnPoses"/>); its transform keeps the physics pose.
+    /// </summary>
+    public bool Interpolate { get; set; }
 
     public bool UseGravity
     {

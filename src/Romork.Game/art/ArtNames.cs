@@ -68,6 +68,7 @@ public static class ArtNames
     public const string Gear = "BotonVites";
     public const string GearUp = "BotonVitesUp";
     public const string GearDown = "BotonVitesDown";
+    public const string GearHintGlow = "GearHintGlow";
     public const string HandbrakeOff = "BotonElfreni";
     public const string HandbrakeOn = "BotonElfreniOn";
     public const string SteeringWheel = "SteeringWheel";

@@ -14,6 +14,7 @@ internal static class ControlArt
         yield return GearShift();
         yield return Gear(ArtNames.GearUp, up: true);
         yield return Gear(ArtNames.GearDown, up: false);
+        yield return GearHintGlow();
         yield return Handbrake(ArtNames.HandbrakeOn, on: true);
         yield return Handbrake(ArtNames.HandbrakeOff, on: false);
     }
@@ -82,6 +83,17 @@ internal static class ControlArt
         c.DrawLine(centre.X + 100, centre.Y - 8, centre.X, centre.Y, paint);
         c.DrawLine(centre.X, centre.Y + 100, centre.X, centre.Y, paint);
     }
+
+    /// <summary>A soft yellow ring the size of a gear key's face, laid over the key to point it out.</summary>
+    private static Texture GearHintGlow() =>
+        Picture.Render(ArtNames.GearHintGlow, 128, 128, c =>
+        {
+            var face = new SKRect(8, 6, 120, 114);
+            using var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 12, Color = new SKColor(255, 214, 40, 200), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4) };
+            c.DrawRoundRect(face, 22, 22, glow);
+            using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = new SKColor(255, 240, 150) };
+            c.DrawRoundRect(face, 22, 22, ring);
+        });
 
     private static Texture Gear(string name, bool up) =>
         Picture.Render(name, 128, 128, c =>

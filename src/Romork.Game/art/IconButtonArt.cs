@@ -133,20 +133,21 @@ internal static class IconButtonArt
         return Shapes.Combine(shape, glass, SKPathOp.Union);
     }
 
-    /// <summary>A rig seen from above with an arrow backing away from its tail.</summary>
+    /// <summary>A rig seen from above backing into a bay, the bay's lines round its tail.</summary>
     private static SKPath ParkingView()
     {
-        using var cab = Shapes.Build(b => b.AddRoundRect(new SKRect(66, 34, 94, 50), 4, 4));
-        using var trailer = Shapes.Build(b => b.AddRoundRect(new SKRect(62, 54, 98, 94), 4, 4));
-        using var arrow = Shapes.Build(b =>
+        using var cab = Shapes.Build(b => b.AddRoundRect(new SKRect(68, 28, 92, 44), 4, 4));
+        using var trailer = Shapes.Build(b => b.AddRoundRect(new SKRect(66, 48, 94, 100), 3, 3));
+        using var lines = Shapes.Build(b =>
         {
-            b.MoveTo(80, 122);
-            b.LineTo(98, 102);
-            b.LineTo(62, 102);
-            b.Close();
+            b.MoveTo(52, 70);
+            b.LineTo(52, 114);
+            b.LineTo(108, 114);
+            b.LineTo(108, 70);
         });
+        using var bay = Shapes.StrokeOutline(lines, 8);
         using var rig = Shapes.Combine(cab, trailer, SKPathOp.Union);
-        return Shapes.Combine(rig, arrow, SKPathOp.Union);
+        return Shapes.Combine(rig, bay, SKPathOp.Union);
     }
 
     private static SKPath Exit()

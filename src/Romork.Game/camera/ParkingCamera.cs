@@ -7,8 +7,8 @@ namespace Romork.Game.Cameras;
 
 /// <summary>
 /// The parking view: high above and behind the rig's tail (the coupled trailer's, else the truck's),
-/// turned with it and looking down at the tail: the tail shows mid-screen, the rig above it clear of
-/// most of the HUD, and the ground it backs into below it down to the dashboard.
+/// turned with it and looking down at the tail: the tail shows mid-screen, the whole rig above it
+/// below the task line, and the ground it backs into below it, some 10 m of it down to the dashboard.
 /// </summary>
 public sealed class ParkingCamera : Behaviour
 {
@@ -19,9 +19,9 @@ public sealed class ParkingCamera : Behaviour
     public float trailerTail = 12.1f;
 
     /// <summary>Metres above the tail, metres behind it, and how far behind the tail the view aims.</summary>
-    public float height = 24f;
-    public float behind = 15f;
-    public float aimBehind = 1f;
+    public float height = 30f;
+    public float behind = 16f;
+    public float aimBehind = 0f;
 
     /// <summary>Rate at which the view turns to the tail's heading, per second.</summary>
     public float rotationDamping = 4f;
@@ -34,10 +34,11 @@ public sealed class ParkingCamera : Behaviour
     {
         if (truck is null) return;
         var (body, tail) = truck.trailer is { } trailer ? (trailer.Transform, trailerTail) : (truck.Transform, truckTail);
-        var heading = body.EulerAngles.Y;
+        // The drawn pose, as the chase cameras follow it.
+        var heading = ChaseMath.Heading(DrawnPoses.Rotation(body));
         // Snaps on the first frame, so switching the view never sweeps round from an old heading.
         _heading = _heading is { } h ? GameMath.LerpAngle(h, heading, rotationDamping * Time.DeltaTime) : heading;
-        var at = body.Position + ChaseMath.Behind(heading, tail);
+        var at = DrawnPoses.Position(body) + ChaseMath.Behind(heading, tail);
         at.Y = 0f;
         Transform.Position = at + ChaseMath.Behind(_heading.Value, behind) + new Vector3(0f, height, 0f);
         Transform.LookAt(at + ChaseMath.Behind(_heading.Value, aimBehind));

@@ -67,8 +67,9 @@ public sealed class RearMirror : Behaviour
         Show(shown);
         if (!shown) return;
         var body = truck!.Transform;
-        Transform.Position = body.TransformPoint(mount with { X = mount.X * side });
-        Transform.Rotation = body.Rotation
+        // Where the cab is drawn, so the mirror's view does not judder against the drawn rig.
+        Transform.Position = DrawnPoses.Point(body, body.TransformPoint(mount with { X = mount.X * side }));
+        Transform.Rotation = DrawnPoses.Rotation(body)
             * Quaternion.CreateFromAxisAngle(Vector3.UnitY, (180f - side * outward) * GameMath.Deg2Rad)
             * Quaternion.CreateFromAxisAngle(Vector3.UnitX, down * GameMath.Deg2Rad);
         view.Rect = MirrorLayout.Glass(Screen.Width, Screen.Height, side);

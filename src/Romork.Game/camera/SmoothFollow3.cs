@@ -6,7 +6,7 @@ namespace Romork.Game.Cameras;
 
 /// <summary>
 /// The plain chase camera: a fixed distance behind its target, easing to the target's heading and to
-/// a height above it. The view switch changes <see cref="height"/> while the level runs.
+/// a height above it, as the target is drawn. The view switch changes <see cref="height"/> while the level runs.
 /// </summary>
 public sealed class SmoothFollow3 : Behaviour
 {
@@ -29,8 +29,9 @@ public sealed class SmoothFollow3 : Behaviour
     {
         if (target is null) return;
         var dt = Time.DeltaTime;
-        var at = target.Position;
-        var heading = GameMath.LerpAngle(Transform.EulerAngles.Y, target.EulerAngles.Y, rotationDamping * dt);
+        // The drawn pose: a truck drawn between physics steps would judder against a camera that followed its physics pose.
+        var at = DrawnPoses.Position(target);
+        var heading = GameMath.LerpAngle(Transform.EulerAngles.Y, ChaseMath.Heading(DrawnPoses.Rotation(target)), rotationDamping * dt);
         var lift = GameMath.Lerp(Transform.Position.Y, at.Y + height, heightDamping * dt);
         Transform.Position = (at + ChaseMath.Behind(heading, distance)) with { Y = lift };
         Transform.LookAt(at);

@@ -8,7 +8,7 @@ namespace Romork.Game.Cameras;
 /// <summary>
 /// A chase camera that hangs behind and above its target, swings round behind it along the shorter
 /// way and backs off with the speed of a body. It moves after all per-frame updates, so it sees the
-/// target's final pose of the frame.
+/// target's final pose of the frame, as the target is drawn.
 /// </summary>
 public abstract class SpeedChaseCamera : Behaviour
 {
@@ -55,15 +55,16 @@ public abstract class SpeedChaseCamera : Behaviour
     {
         if (target is null) return;
         var dt = Time.DeltaTime;
-        wantedHeight = target.Position.Y + height;
+        // The drawn pose: a truck drawn between physics steps would judder against a camera that followed its physics pose.
+        var at = DrawnPoses.Position(target);
+        wantedHeight = at.Y + height;
         currentHeight = Transform.Position.Y;
-        wantedRotationAngle = target.EulerAngles.Y;
+        wantedRotationAngle = ChaseMath.Heading(DrawnPoses.Rotation(target));
         currentRotationAngle = Transform.EulerAngles.Y;
 
         currentRotationAngle = GameMath.SmoothDampAngle(currentRotationAngle, wantedRotationAngle, ref yVelocity, rotationSnapTime, dt);
         currentHeight = GameMath.Lerp(currentHeight, wantedHeight, heightDamping * dt);
 
-        var at = target.Position;
         wantedPosition = new Vector3(at.X, currentHeight, at.Z);
         var speed = parentRigidbody?.Velocity.Length() ?? 0f;
         // The distance goes through the angular smoothing too: a gap is wrapped into −180…180 first.

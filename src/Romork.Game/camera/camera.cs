@@ -70,7 +70,7 @@ public class camera : Behaviour
         cam_distance = GameMath.Clamp(cam_distance + Input.ScrollDelta * -20f * Time.DeltaTime * zoom_rate, min_cam_distance, max_cam_distance);
         y = ClampAngle(y, y_min_limit, y_max_limit);
         var rotation = Euler.ToQuaternion(new Vector3(y, x, 0f));
-        var position = cam_target.Position - Vector3.Transform(Vector3.UnitZ, rotation) * cam_distance + new Vector3(0f, cam_target_height, 0f);
+        var position = DrawnPoses.Position(cam_target) - Vector3.Transform(Vector3.UnitZ, rotation) * cam_distance + new Vector3(0f, cam_target_height, 0f);
         Transform.Rotation = rotation;
         Transform.Position = position;
     }

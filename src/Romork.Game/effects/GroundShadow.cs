@@ -25,8 +25,9 @@ public class GroundShadow : Behaviour
     protected override void OnLateUpdate()
     {
         if (body is null) return;
-        var centre = body.TransformPoint(footprintCentre);
-        var forward = body.Forward;
+        // Where the body is drawn, between physics steps, so the shade does not trail it.
+        var centre = DrawnPoses.Point(body, body.TransformPoint(footprintCentre));
+        var forward = Vector3.Transform(Vector3.UnitZ, DrawnPoses.Rotation(body));
         var heading = MathF.Atan2(forward.X, forward.Z);
         Transform.Position = new Vector3(centre.X + sunOffset.X, groundHeight, centre.Z + sunOffset.Y);
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading);

@@ -27,6 +27,8 @@ public static class LevelFileReader
         string json;
         try
         {
+            var bytes = new FileInfo(path).Length;
+            if (bytes > LevelLimits.MaxFileBytes) throw new LevelFileException(file, "", $"is {bytes} bytes long, more than the {LevelLimits.MaxFileBytes} a level may take");
             json = File.ReadAllText(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -147,9 +149,10 @@ public static class LevelFileReader
             var gap = Vector2.Distance(d.Goal.Pose.Position, RigGeometry.KingPinOf(waiting.Pose));
             if (gap > PickUpTolerance) throw root.Error("goal.position", $"must lie on the waiting trailer's king pin (it is {gap:0.0} m away)");
         }
-        else if (d.Trailer is { Attached: false })
+        else if (d.Trailer is { Attached: false } && d.GoalBody != GoalBody.Trailer)
         {
-            throw root.Error("trailer.attached", "a parking task (romorkgereklimi false) starts with the trailer hitched, or without one");
+            // A waiting trailer in a parking task is picked up on the way and parked itself.
+            throw root.Error("trailer.attached", "a parking task (romorkgereklimi false) with a waiting trailer parks that trailer: goalBody must be \"trailer\"");
         }
         if (d.GoalBody == GoalBody.Trailer && d.Trailer is null) throw root.Error("goalBody", "is \"trailer\" but the level has no trailer");
         if (d.Cargo is not null && d.Trailer is null) throw root.Error("cargo", "needs a trailer to ride on");

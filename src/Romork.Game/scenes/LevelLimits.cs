@@ -12,6 +12,9 @@ internal static class LevelLimits
     public const int MaxBarriers = 20;
     public const int MaxWaypoints = 2000;
 
+    /// <summary>Bytes of a whole file; the shipped ones take about 16 KB.</summary>
+    public const long MaxFileBytes = 1L << 20;
+
     /// <summary>Characters of any text field.</summary>
     public const int MaxTextLength = 100;
 }

@@ -65,6 +65,8 @@ public static class LevelSceneBuilder
             m.resultLabel = hud.ResultLabel;
         });
         var truck = LevelVehicles.Build(scene, level, hud.Driving, manager.GetComponent<LevelManager>()!, goal);
+        LevelControls.WaitForShifts(hud.Driving, truck);
+        LevelControls.AddGearHint(scene, hud.Driving, truck);
         manager.AddComponent<OutcomeSounds>(o => o.levelManager = manager.GetComponent<LevelManager>());
         LevelViews.Build(scene, hudRoot, hud.Controls, hud.CameraButton, truck);
         LevelGuidance.Build(scene, level.Goal, goal, hudRoot, hud.Controls);

@@ -14,7 +14,8 @@ namespace Romork.Game.Scenes;
 /// The level's vehicles: the tractor "Truck" driven by the on-screen controls, the trailer "Trailer"
 /// (hitched, or waiting to be picked up) and the load "Cargo" on the trailer's deck, each with its
 /// model. The goal body carries the goal and crash trigger, every body of the rig a crash reporter,
-/// the load its own.
+/// the load its own. All three are drawn between physics steps, so they and the camera that follows
+/// them move evenly.
 /// </summary>
 internal static class LevelVehicles
 {
@@ -67,6 +68,7 @@ internal static class LevelVehicles
         controls.HandbrakeFace.far = models.ParkingLamps(truck.Object, tractorSetup);
 
         Trailer? trailer = null;
+        SceneObject? load = null;
         if (level.Trailer is { } t)
         {
             var trailerSetup = t.Attached ? TrailerSetup.Empty() : Waiting(TrailerSetup.Empty());
@@ -93,12 +95,14 @@ internal static class LevelVehicles
             models.Trailer(trailer, trailerSetup, flatbed: level.Cargo is not null, skid);
             models.GroundShade(trailer.Object, new Vector3(RigGeometry.TrailerWidth, level.Cargo is null ? 4.2f : 1.6f, trailerSetup.deckSize.Z),
                 new Vector3(0f, 0f, trailerSetup.deckCenter.Z));
-            if (level.Cargo is { } cargo) Load(scene, models, trailer, trailerSetup, cargo, manager);
+            if (level.Cargo is { } cargo) load = Load(scene, models, trailer, trailerSetup, cargo, manager);
         }
 
         truck.Object.AddComponent<TruckSounds>();
         truck.Object.AddComponent<ImpactSounds>();
         trailer?.Object.AddComponent<ImpactSounds>();
+        foreach (var body in new[] { truck.Object, trailer?.Object, load })
+            if (body?.GetComponent<RigidBody>() is { } b) b.Interpolate = true;
 
         var goalBody = level.GoalBody == GoalBody.Trailer && trailer is not null ? trailer.Object : truck.Object;
         goalBody.AddComponent<arabacarpma>(a => a.levelManager = manager);
@@ -114,7 +118,7 @@ internal static class LevelVehicles
     }
 
     /// <summary>The load, a body of its own resting on the deck over the trailer's axles.</summary>
-    private static void Load(Scene scene, VehicleModels models, Trailer trailer, TrailerSetup setup, CargoDefinition cargo, LevelManager manager)
+    private static SceneObject Load(Scene scene, VehicleModels models, Trailer trailer, TrailerSetup setup, CargoDefinition cargo, LevelManager manager)
     {
         var deckTop = setup.deckCenter.Y + setup.deckSize.Y / 2f;
         var local = new Vector3(0f, deckTop + cargo.Size.Y / 2f + 0.01f, setup.cargoCenter.Z);
@@ -130,6 +134,7 @@ internal static class LevelVehicles
         o.AddComponent<k_yeredustu>(k => k.levelManager = manager);
         o.AddComponent<ImpactSounds>();
         models.Load(o, cargo.Size);
+        return o;
     }
 
     private static MobileCarController.TouchButton? Button(Engine.Elements.TextureElement? element) =>

@@ -6,6 +6,7 @@ using Romork.Engine.Mathematics;
 using Romork.Engine.Rendering;
 using Romork.Game.Art;
 using Romork.Game.Cameras;
+using Romork.Game.Controls;
 using Romork.Vehicle.Control;
 using Romork.Vehicle.Vehicles;
 
@@ -13,14 +14,13 @@ namespace Romork.Game.Scenes;
 
 /// <summary>
 /// The level's views beside the chase camera: a rear-view mirror either side of the clock, and the
-/// parking view from above and behind the rig with its button beside the camera button (key V, the
-/// right stick's press).
+/// parking view from above and behind the rig with its button beside the camera button (the
+/// parking-view keys, V unless the settings move it, and the right stick's press).
 /// </summary>
 internal static class LevelViews
 {
     public const string ParkingCameraName = "ParkingCamera";
     public const string ParkingButtonName = "ParkingViewButton";
-    public static readonly Key[] ParkingViewKeys = [Key.V];
     public static readonly PadButton[] ParkingViewButtons = [PadButton.RightStick];
 
     /// <summary>Mirrors see the yard round the rig, not the far hills.</summary>
@@ -79,7 +79,7 @@ internal static class LevelViews
         button.AddComponent<VirtualFinger>(f =>
         {
             f.Kind = VirtualFingerKind.Tap;
-            f.Keys = ParkingViewKeys;
+            f.Keys = ControlSettings.Of(scene.Engine).Keys[ControlAction.ParkingView];
             f.Buttons = ParkingViewButtons;
         });
     }

@@ -14,6 +14,9 @@ public static class RigGeometry
 
     public const float TruckRearAxle = -1.6f;
 
+    /// <summary>From the truck's front axle to its rear axle.</summary>
+    public const float TruckWheelbase = 3.8f;
+
     /// <summary>The coupling on the truck, a little ahead of its rear axle.</summary>
     public const float TruckHitch = -1.4f;
 

@@ -24,6 +24,9 @@ public class TruckSounds : Behaviour
     public const float AppliedAt = 0.3f;
     public const float ReleasedAt = 0.05f;
 
+    /// <summary>Share of the throttle that counts as load while the clutch does not hold.</summary>
+    public const float FreeRevLoad = 0.6f;
+
     public const float ClunkGain = 0.5f;
     public const float BrakeHissGain = 0.35f;
     public const float HandbrakeHissGain = 0.6f;
@@ -66,7 +69,8 @@ public class TruckSounds : Behaviour
         if (_car?.drivetrain is not { } drive) return;
         var engine = drive.engine;
         _note.Rpm = engine.Running ? Math.Max(drive.Rpm, engine.idleRpm) : drive.Rpm;
-        _note.Load = _car.AppliedThrottle;
+        // Revving free (neutral, a slipping clutch) the engine works less hard than pulling the rig.
+        _note.Load = _car.AppliedThrottle * (drive.ClutchLocked ? 1f : FreeRevLoad);
         _note.Level = engine.Running ? 1f : 0f;
 
         if (drive.Gear != _gear)

@@ -48,6 +48,7 @@ public class wheelnew : Behaviour
 
         var contact = wheel.GroundHit;
         if (MathF.Abs(contact.SidewaysSlip) > SlipThreshold && SlipPrefab is not null)
-            Object.Scene.Instantiate(SlipPrefab, contact.Point, Quaternion.Identity).SetActive(true);
+            // Where the tyre is drawn, so the mark lies under it rather than where physics will have it next.
+            Object.Scene.Instantiate(SlipPrefab, DrawnPoses.Point(Transform, contact.Point), Quaternion.Identity).SetActive(true);
     }
 }

@@ -54,9 +54,12 @@ public sealed class CombustionEngine
     }
 
     /// <summary>Net crankshaft torque at the present speed, N·m; negative when friction wins.</summary>
-    public float Torque(float throttle)
+    public float Torque(float throttle) => Torque(throttle, maxRpm);
+
+    /// <summary>Net torque with the fuel cut at <paramref name="limitRpm"/> instead of <see cref="maxRpm"/> (a governed gear).</summary>
+    public float Torque(float throttle, float limitRpm)
     {
-        var fuel = EffectiveThrottle(throttle) * Math.Clamp((maxRpm - Rpm) / limiterBand, 0f, 1f);
+        var fuel = EffectiveThrottle(throttle) * Math.Clamp((Math.Min(limitRpm, maxRpm) - Rpm) / limiterBand, 0f, 1f);
         var drive = torqueCurve.At(Rpm) * fuel;
         var friction = (frictionTorque + frictionTorquePerRpm * Rpm) * (1f - fuel);
         return Rpm <= 0f ? Math.Max(drive, 0f) : drive - friction;

@@ -67,7 +67,7 @@ public sealed class Drivetrain : Component
         var auto = Math.Clamp((driving - engine.idleRpm) / Math.Max(1f, clutch.engageRpm - engine.idleRpm), 0f, 1f);
         clutch.position = coupled ? Math.Min(auto, 1f - Math.Clamp(clutchPedal, 0f, 1f)) : 0f;
         var capacity = clutch.Capacity;
-        var torque = engine.Torque(throttle);
+        var torque = engine.Torque(throttle, gearbox.Gear == Gearbox.Reverse ? gearbox.reverseMaxRpm : engine.maxRpm);
 
         float transmitted;
         if (!coupled || capacity <= 0f)

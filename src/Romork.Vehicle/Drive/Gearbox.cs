@@ -15,6 +15,12 @@ public sealed class Gearbox
 
     public float finalDriveRatio = 2.85f;
 
+    /// <summary>
+    /// Engine speed the governor holds in reverse, rpm: backing a trailer tops out at a walking pace
+    /// (about 7 km/h) with the pull of first gear, as truck engine controls limit reverse speed.
+    /// </summary>
+    public float reverseMaxRpm = 1500f;
+
     /// <summary>Seconds during which a shift carries no torque.</summary>
     public float shiftTime = 0.4f;
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Romork.Engine.Core;
 using Romork.Engine.Diagnostics;
+using Romork.Engine.Hosting;
 using Romork.Engine.Storage;
 using Romork.Settings;
 
@@ -39,6 +40,55 @@ internal static class CommonOptions
             return null;
         },
     };
+
+    public static Option<string?> Input() => new("--input") { Description = "Input script: JSON lines, each with a 0-based frame and one event (see docs/headless.md)." };
+
+    public static Option<string?> Report() =>
+        OptionValues.OutputFile("--report", "Where to write the report of the last frame: a file, or - for standard output.", stdoutAllowed: true);
+
+    /// <summary>Plans the script's input; false, with the reason on stderr, when it cannot be read or has a bad line.</summary>
+    public static bool LoadInputScript(string path, ScriptedInput into)
+    {
+        try
+        {
+            InputScript.Load(File.ReadAllText(path), System.IO.Path.GetFileName(path), into);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot read the input script '{path}': {ex.Message}");
+        }
+        catch (InputScriptException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The report of the engine's state to a file, or to standard output for "-"; nothing for null. A
+    /// report that cannot reach its file (the disk filled during the run) goes to standard output
+    /// instead, with status 1.
+    /// </summary>
+    public static int WriteReport(GameEngine engine, string? target)
+    {
+        if (target is null) return 0;
+        var json = HeadlessReport.Build(engine).ToJsonString(HeadlessReport.Indented);
+        if (target != "-")
+        {
+            try
+            {
+                File.WriteAllText(target, json);
+                return 0;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"warning: the report could not be written to '{target}' ({ex.Message}); it follows on standard output.");
+            }
+        }
+        Console.Out.WriteLine(json);
+        return target == "-" ? 0 : 1;
+    }
 
     public static Option<string?> SettingsFile() => new("--settings") { Description = "Settings file (JSON) to use instead of the one in the user's config folder." };
 

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Text.Json;
 using Romork.Ads;
 using Romork.Engine.Audio;
 using Romork.Engine.Core;
@@ -20,10 +19,10 @@ internal static class HeadlessCommand
         var dt = OptionValues.Number("--dt", "Seconds of every frame (default 1/60).", 0f, 1f);
         var platform = CommonOptions.Platform();
         var dataDir = CommonOptions.DataDir();
-        var report = OptionValues.OutputFile("--report", "Where to write the report: a file, or - for standard output.", stdoutAllowed: true);
+        var report = CommonOptions.Report();
         var seed = CommonOptions.Seed();
         var settingsFile = CommonOptions.SettingsFile();
-        var input = new Option<string?>("--input") { Description = "Input script: JSON lines, each with a 0-based frame and one event (see docs/headless.md)." };
+        var input = CommonOptions.Input();
         var audioOut = OptionValues.OutputFile("--audio-out", "Record the game's sound, one frame's worth per frame, to this WAV file.");
 
         var cmd = new Command("headless", "Run the game without a window for a number of frames.")
@@ -52,6 +51,7 @@ internal static class HeadlessCommand
             };
             using var host = new HeadlessHost(options, GameScenes.Register);
             AdsService.Install(host.Engine, settings.Ads);
+            settings.Controls.Install(host.Engine);
             RearViewSettings.Install(host.Engine, settings.Views);
             var recording = result.GetValue(audioOut);
             var recorder = recording is null ? null : new AudioRecorder();
@@ -59,12 +59,10 @@ internal static class HeadlessCommand
             var sceneName = result.GetValue(scene) ?? GameScenes.StartScene;
             if (!CommonOptions.CheckScene(host.Engine, sceneName)) return RomorkCommandLine.BadOptionStatus;
             host.Load(sceneName);
-            var script = result.GetValue(input);
-            if (script is not null && !LoadInputScript(script, host)) return RomorkCommandLine.BadOptionStatus;
+            if (result.GetValue(input) is { } script && !CommonOptions.LoadInputScript(script, host.Input)) return RomorkCommandLine.BadOptionStatus;
             host.Step(result.GetValue(frames) ?? 1);
             var saved = recorder is null || SaveRecording(recorder, recording!);
-            var target = result.GetValue(report);
-            var status = target is null ? 0 : WriteReport(host.Report().ToJsonString(HeadlessReport.Indented), target);
+            var status = CommonOptions.WriteReport(host.Engine, result.GetValue(report));
             return saved ? status : 1;
         });
         return cmd;
@@ -84,42 +82,5 @@ internal static class HeadlessCommand
             Console.Error.WriteLine($"error: the sound could not be written to '{path}' ({ex.Message}).");
             return false;
         }
-    }
-
-    /// <summary>A report that cannot reach its file (the disk filled during the run) goes to standard output instead.</summary>
-    private static int WriteReport(string json, string target)
-    {
-        if (target != "-")
-        {
-            try
-            {
-                File.WriteAllText(target, json);
-                return 0;
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"warning: the report could not be written to '{target}' ({ex.Message}); it follows on standard output.");
-            }
-        }
-        Console.Out.WriteLine(json);
-        return target == "-" ? 0 : 1;
-    }
-
-    private static bool LoadInputScript(string path, HeadlessHost host)
-    {
-        try
-        {
-            InputScript.Load(File.ReadAllText(path), Path.GetFileName(path), host.Input);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"Cannot read the input script '{path}': {ex.Message}");
-        }
-        catch (InputScriptException ex)
-        {
-            Console.Error.WriteLine(ex.Message);
-        }
-        return false;
     }
 }

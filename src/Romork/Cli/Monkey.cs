@@ -16,7 +16,7 @@ namespace Romork.Cli;
 public sealed record MonkeyResult(int Events, int Frames, int SceneLoads, IReadOnlyList<string> Failures);
 
 /// <summary>
-/// Random taps, drags, holds and keys over every scene, many of them aimed at what the scene shows
+/// Random taps, drags, holds, keys and typed text over every scene, many of them aimed at what the scene shows
 /// (its GUI buttons and pictures) so that the run gets past the first page. After every frame: no
 /// exception in the log, and the time scale at 1 unless the pause menu shows; at the end of each
 /// scene's share, no NaN or infinity anywhere in the report.
@@ -27,6 +27,9 @@ public static class Monkey
     private static readonly AppSettings Offline = new() { ProbeUrl = "http://127.0.0.1:9/", ProbeTimeout = TimeSpan.FromMilliseconds(200) };
 
     private static readonly Key[] Keys = Enum.GetValues<Key>();
+
+    /// <summary>What the text fields get: letters of the game's languages, digits, blanks, controls, a zero-width blank and both halves of an emoji.</summary>
+    private const string Typed = "aZ09 ğüşıöçĞÜŞİÖÇжЖ\n\t\b\0\u200B\uD83D\uDE9A,;\"'\\";
 
     public static IReadOnlyList<string> Scenes()
     {
@@ -95,7 +98,7 @@ public static class Monkey
     {
         var frame = host.Engine.Time.FrameCount;
         var input = host.Input;
-        switch (random.Next(10))
+        switch (random.Next(11))
         {
             case < 5:
                 var at = random.Next(5) < 3 ? Target(host, random) : AnyPoint(host, random);
@@ -112,6 +115,10 @@ public static class Monkey
                 var steps = random.Next(2, 40);
                 input.Drag(frame, Enumerable.Range(0, steps).Select(s => Vector2.Lerp(from, to, s / (steps - 1f))).ToList());
                 return $"drag {from.X:0},{from.Y:0} to {to.X:0},{to.Y:0}";
+            case 7:
+                var typed = new string(Enumerable.Range(0, random.Next(1, 12)).Select(_ => Typed[random.Next(Typed.Length)]).ToArray());
+                input.Text(frame, typed);
+                return $"text of {typed.Length}";
             default:
                 var key = Keys[random.Next(Keys.Length)];
                 var length = random.Next(1, 60);

@@ -11,7 +11,7 @@ internal static class MonkeyCommand
         var events = OptionValues.WholeNumber("--events", "Events in all, shared out over the seeds and then the start scenes (default 100000).", 1, int.MaxValue);
         var seeds = OptionValues.WholeNumber("--seeds", "Seeds 1 to N (default 3).", 1, 1000);
         var seed = CommonOptions.Seed();
-        var start = new Option<string?>("--start") { Description = "Only this start scene, with all the events: with --seed, runs one start of a longer run again." };
+        var start = new Option<string?>("--start") { Description = "Only this start scene, with all the events: with --seed, plays the events of one start of a longer run." };
         var cmd = new Command("monkey", "Random taps, drags, holds and keys over every scene; lists every rule broken.") { events, seeds, seed, start };
         cmd.Hidden = true;
         cmd.SetAction(result =>

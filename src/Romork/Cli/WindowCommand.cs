@@ -3,7 +3,9 @@ using Romork.Ads;
 using Romork.Engine.Core;
 using Romork.Engine.Desktop;
 using Romork.Game.Cameras;
+using Romork.Game.Controls;
 using Romork.Game.Scenes;
+using Romork.Settings;
 
 namespace Romork.Cli;
 
@@ -21,7 +23,9 @@ internal static class WindowCommand
         var seed = CommonOptions.Seed();
         var fullscreen = OptionValues.TrueOrFalse("--fullscreen", "Start in borderless fullscreen (true or false); F11 switches.");
         var settingsFile = CommonOptions.SettingsFile();
-        foreach (var o in new Option[] { scene, frames, screenshot, window, platform, dataDir, seed, fullscreen, settingsFile }) root.Options.Add(o);
+        var input = CommonOptions.Input();
+        var report = CommonOptions.Report();
+        foreach (var o in new Option[] { scene, frames, screenshot, window, platform, dataDir, seed, fullscreen, settingsFile, input, report }) root.Options.Add(o);
         root.Validators.Add(r =>
         {
             if (r.GetResult(screenshot) is not null && r.GetResult(frames) is null) r.AddError("--screenshot needs --frames: the last frame is saved.");
@@ -42,16 +46,21 @@ internal static class WindowCommand
                 Platform = result.GetValue(platform) ?? settings.Platform,
                 App = settings.App,
                 Audio = settings.Audio,
+                MuteKeys = settings.Controls.Keys[ControlAction.Mute],
                 DataFolder = folder,
                 Seed = result.GetValue(seed),
                 // Scripted runs step fixed frames so that captures repeat.
                 FixedFrameDuration = frameCount is null ? null : 1f / DesktopHost.DefaultFrameRate,
             };
-            return Run(options, settings, result.GetValue(scene) ?? GameScenes.StartScene, frameCount, result.GetValue(screenshot));
+            var run = new ScriptedRun(result.GetValue(scene) ?? GameScenes.StartScene, frameCount, result.GetValue(screenshot), result.GetValue(input), result.GetValue(report));
+            return Run(options, settings, run);
         });
     }
 
-    private static int Run(DesktopOptions options, Settings.GameSettings settings, string sceneName, int? frames, string? screenshot)
+    /// <summary>What a run of the window is asked to do besides showing the game.</summary>
+    private sealed record ScriptedRun(string Scene, int? Frames, string? Screenshot, string? Input, string? Report);
+
+    private static int Run(DesktopOptions options, GameSettings settings, ScriptedRun run)
     {
         DesktopHost host;
         try
@@ -66,29 +75,34 @@ internal static class WindowCommand
         using (host)
         {
             AdsService.Install(host.Engine, settings.Ads);
+            settings.Controls.Install(host.Engine);
             RearViewSettings.Install(host.Engine, settings.Views);
-            if (!CommonOptions.CheckScene(host.Engine, sceneName)) return RomorkCommandLine.BadOptionStatus;
-            host.Load(sceneName);
-            if (screenshot is null)
-            {
-                host.Run(frames);
-                return 0;
-            }
-            host.Run(frames - 1);
-            var image = host.StepAndCapture();
-            var path = Path.GetFullPath(screenshot);
-            try
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                File.WriteAllBytes(path, image.EncodeToPng());
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"The screenshot could not be written to '{path}': {ex.Message}");
-                return 1;
-            }
-            Console.Out.WriteLine($"Saved {image.Width}x{image.Height} frame {host.Engine.Time.FrameCount} to {path}");
-            return 0;
+            if (!CommonOptions.CheckScene(host.Engine, run.Scene)) return RomorkCommandLine.BadOptionStatus;
+            host.Load(run.Scene);
+            if (run.Input is { } script && !CommonOptions.LoadInputScript(script, host.Input)) return RomorkCommandLine.BadOptionStatus;
+            if (run.Screenshot is null) host.Run(run.Frames);
+            else if (!Capture(host, run.Frames!.Value, run.Screenshot)) return 1;
+            return CommonOptions.WriteReport(host.Engine, run.Report);
         }
+    }
+
+    /// <summary>Runs the frames and saves the last one; false, with the reason on stderr, when the file cannot be written.</summary>
+    private static bool Capture(DesktopHost host, int frames, string screenshot)
+    {
+        host.Run(frames - 1);
+        var image = host.StepAndCapture();
+        var path = Path.GetFullPath(screenshot);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, image.EncodeToPng());
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The screenshot could not be written to '{path}': {ex.Message}");
+            return false;
+        }
+        Console.Out.WriteLine($"Saved {image.Width}x{image.Height} frame {host.Engine.Time.FrameCount} to {path}");
+        return true;
     }
 }

@@ -3,6 +3,7 @@ using Romork.Engine.Application;
 using Romork.Engine.Audio;
 using Romork.Engine.Core;
 using Romork.Game.Cameras;
+using Romork.Game.Controls;
 
 namespace Romork.Settings;
 
@@ -22,4 +23,7 @@ public sealed record GameSettings
 
     public RearViewSettings Views { get; init; } = new();
     public AudioSettings Audio { get; init; } = new();
+
+    /// <summary>Steering and key settings of the levels on a window.</summary>
+    public ControlSettings Controls { get; init; } = new();
 }

@@ -4,6 +4,7 @@ using Romork.Engine.Application;
 using Romork.Engine.Audio;
 using Romork.Engine.Core;
 using Romork.Game.Cameras;
+using Romork.Game.Controls;
 
 namespace Romork.Settings;
 
@@ -79,6 +80,7 @@ public static class SettingsFile
             var ads = new AdsSettings();
             var views = new RearViewSettings();
             var audio = new AudioSettings();
+            var controls = new ControlSettings();
             foreach (var p in document.RootElement.EnumerateObject())
             {
                 var v = p.Value;
@@ -150,13 +152,59 @@ public static class SettingsFile
                         if (v.ValueKind == JsonValueKind.String && RearViewSettings.TryParseMirrors(v.GetString(), out var mirrors)) views = views with { Mirrors = mirrors };
                         else Bad("must be \"reverse\", \"always\" or \"off\"");
                         break;
+                    case "steeringKeys":
+                        if (v.ValueKind == JsonValueKind.String && v.GetString() is "return" or "hold")
+                            controls = controls with { SteeringKeys = v.GetString() == "hold" ? SteeringKeyMode.Hold : SteeringKeyMode.Return };
+                        else Bad("must be \"return\" or \"hold\"");
+                        break;
+                    case "steeringKeyRate":
+                        if (TryParseNumber(v, out var rate) && rate > 0f && rate <= ControlSettings.MaxKeyRate) controls = controls with { SteeringKeyRate = rate };
+                        else Bad($"must be degrees per second above 0 and at most {ControlSettings.MaxKeyRate}");
+                        break;
+                    case "steeringStickDeadZone":
+                        if (TryParseNumber(v, out var zone) && zone >= 0f && zone <= ControlSettings.MaxStickDeadZone) controls = controls with { SteeringStickDeadZone = zone };
+                        else Bad($"must be a number from 0 to {ControlSettings.MaxStickDeadZone}");
+                        break;
+                    case "steeringStickCurve":
+                        if (TryParseNumber(v, out var curve) && curve >= ControlSettings.MinStickCurve && curve <= ControlSettings.MaxStickCurve) controls = controls with { SteeringStickCurve = curve };
+                        else Bad($"must be a number from {ControlSettings.MinStickCurve} to {ControlSettings.MaxStickCurve}");
+                        break;
+                    case "keys":
+                        if (v.ValueKind == JsonValueKind.Object) controls = controls with { Keys = ParseKeys(v, source, problems) };
+                        else Bad("must be an object of actions and their keys, like { \"brake\": [\"K\", \"Down\"] }");
+                        break;
                     default:
                         problems.Add($"{source}: unknown setting '{Engine.Diagnostics.LogText.Quote(p.Name)}' is ignored.");
                         break;
                 }
             }
-            return settings with { App = app, Ads = ads, Views = views, Audio = audio };
+            return settings with { App = app, Ads = ads, Views = views, Audio = audio, Controls = controls };
         }
+    }
+
+    private static bool TryParseNumber(JsonElement v, out float number)
+    {
+        number = 0f;
+        if (v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out number) || !float.IsFinite(number)) return false;
+        return true;
+    }
+
+    /// <summary>The key bindings of a "keys" object: each action takes a key name or a list of them.</summary>
+    private static KeyBindings ParseKeys(JsonElement keys, string source, List<string> problems)
+    {
+        var wanted = new Dictionary<string, IReadOnlyList<string>>();
+        var found = new List<string>();
+        foreach (var action in keys.EnumerateObject())
+        {
+            var v = action.Value;
+            if (v.ValueKind == JsonValueKind.String) wanted[action.Name] = [v.GetString()!];
+            else if (v.ValueKind == JsonValueKind.Array && v.EnumerateArray().All(k => k.ValueKind == JsonValueKind.String))
+                wanted[action.Name] = v.EnumerateArray().Select(k => k.GetString()!).ToArray();
+            else found.Add($"'keys.{action.Name}' must be a key name or a list of key names; its default is kept.");
+        }
+        var bindings = KeyBindings.Resolve(wanted, found);
+        problems.AddRange(found.Select(f => $"{source}: {f}"));
+        return bindings;
     }
 
     private static bool TryParseSeconds(JsonElement v, out TimeSpan time)

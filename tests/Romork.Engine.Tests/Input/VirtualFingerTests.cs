@@ -127,6 +127,73 @@ public class VirtualFingerTests
     }
 
     [Fact]
+    public void TapsMadeWhileTheControlIsNotReadyWaitAndThenLandOneByOne()
+    {
+        var ready = true;
+        var (host, controls, _) = Start(d =>
+        {
+            d.Kind = VirtualFingerKind.Tap;
+            d.Keys = [Key.Q];
+            d.Ready = () => ready;
+        });
+        using var _ = host;
+        var phases = new List<string>();
+        void Frame(bool key, bool isReady)
+        {
+            if (key) controls.Keys.Add(Key.Q);
+            else controls.Keys.Clear();
+            ready = isReady;
+            phases.Add(string.Join(",", Step(host).Select(t => t.Phase)));
+        }
+        Frame(true, true);   // lands at once
+        Frame(false, false);
+        Frame(true, false);  // a second tap while busy waits...
+        Frame(false, false);
+        Frame(false, true);  // ...and lands when the control is ready
+        Frame(false, true);
+        Frame(false, true);
+        Assert.Equal(new[] { "Began", "Ended", "", "", "Began", "Ended", "" }, phases);
+    }
+
+    [Fact]
+    public void AWheelFingerThatStaysOnReleaseHoldsItsPlaceUntilALetGoKey()
+    {
+        var (host, controls, _) = Start(d =>
+        {
+            d.Kind = VirtualFingerKind.Wheel;
+            d.Keys = [Key.D];
+            d.AnticlockwiseKeys = [Key.A];
+            d.StaysOnRelease = true;
+            d.LetGoKeys = [Key.X];
+        });
+        using var _ = host;
+        controls.Keys.Add(Key.D);
+        for (var i = 0; i < 5; i++) Step(host);
+        var turned = Assert.Single(Step(host)).Position;
+        controls.Keys.Clear();
+        for (var i = 0; i < 3; i++)
+        {
+            var held = Assert.Single(Step(host));
+            Assert.Equal((TouchPhase.Stationary, turned), (held.Phase, held.Position));
+        }
+        controls.Keys.Add(Key.A);
+        Assert.True(Assert.Single(Step(host)).Position.X < turned.X, "the opposite key turns back from where the finger stayed");
+        controls.Keys.Clear();
+        controls.Keys.Add(Key.X);
+        Assert.Equal(TouchPhase.Ended, Assert.Single(Step(host)).Phase);
+        Assert.Empty(Step(host));
+    }
+
+    [Theory]
+    [InlineData(0.15f, 0.2f, 1f, 0f)]    // inside the dead zone
+    [InlineData(0.6f, 0.2f, 1f, 0.5f)]   // half way through the rest of the travel
+    [InlineData(-0.6f, 0.2f, 2f, -0.25f)] // squared: finer near the centre, sign kept
+    [InlineData(1f, 0.2f, 3f, 1f)]
+    [InlineData(1.5f, 0f, 1f, 1f)]       // beyond full travel counts as full
+    public void AStickIsReadBeyondItsDeadZoneThroughItsCurve(float axis, float deadZone, float curve, float expected) =>
+        Assert.Equal(expected, VirtualFingers.StickTurn(axis, deadZone, curve), 4);
+
+    [Fact]
     public void HidingTheElementLiftsTheFinger()
     {
         var (host, controls, d) = Start(x => x.Keys = [Key.Space]);

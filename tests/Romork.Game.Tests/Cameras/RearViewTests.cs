@@ -176,7 +176,7 @@ public class RearViewTests : ClassStateTest
         var camera = Camera.Active(host.Engine.Scenes.Current)!;
         var truck = host.Object(LevelVehicles.TruckName).Transform;
         var local = truck.InverseTransformPoint(camera.Transform.Position);
-        Assert.True(local.Z is < -14f and > -20f, $"the parking camera sits at {local} from the truck");
+        Assert.True(local.Z is < -16f and > -22f, $"the parking camera sits at {local} from the truck");
         host.AssertNoExceptions();
     }
 }

@@ -80,8 +80,8 @@ public class GoalGuidanceTests : ClassStateTest
     [Fact]
     public void TheEdgeArrowShowsWhileTheBayIsBehindAndGoesWithTheDrivingControls()
     {
-        // Level 20: the bay lies behind the start, to the right.
-        using var host = GameHost.Start("level_20", s => LevelSceneBuilder.Build(s, LevelFileReader.Load(20)), width: W, height: H,
+        // Level 6: the dock lies behind the start, to the right.
+        using var host = GameHost.Start("level_6", s => LevelSceneBuilder.Build(s, LevelFileReader.Load(6)), width: W, height: H,
             before: e => GameArt.RegisterAll(e.Resources));
         host.Step(30);
         var pointer = host.Component<GoalPointer>($"HUD/{LevelGuidance.PointerName}");

@@ -60,10 +60,11 @@ public class GoalBayTests
 
         var touching = 0;
         var failures = new List<string>();
-        for (var heading = 0f; heading < 360f; heading += 10f)
+        for (var turn = 0f; turn < 360f; turn += 10f)
         for (var x = -reach; x <= reach; x += 0.5f)
         for (var z = -reach; z <= reach; z += 0.5f)
         {
+            var heading = bay.Heading + turn;
             var origin = trigger.Plan.Centre + new Vector2(x, z);
             var goal = Solids(goalParts, origin, heading, truckGoal ? 0f : KingPinHeight);
             if (!goal.Any(trigger.Meets) || goal.Any(g => obstacles.Any(g.Meets))) continue;

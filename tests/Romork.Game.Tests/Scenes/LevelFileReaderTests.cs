@@ -63,6 +63,7 @@ public class LevelFileReaderTests
         { "off the ground", r => r["truck"]!["position"] = new JsonArray(80, 0), "truck.position", "outside the ground" },
         { "hitched trailer with a place", r => r["trailer"]!["position"] = new JsonArray(0, -7), "trailer.position", "takes its place from the truck" },
         { "pick-up with a hitched trailer", r => r["romorkgereklimi"] = true, "trailer", "not hitched" },
+        { "parking the truck by a waiting trailer", r => { r["goalBody"] = "truck"; r["trailer"] = Waiting(); }, "trailer.attached", "parks that trailer" },
         { "goal body without trailer", r => { r["trailer"] = null; r["cargo"] = null; }, "goalBody", "no trailer" },
         { "cargo without trailer", r => { r["trailer"] = null; r["goalBody"] = "truck"; }, "cargo", "needs a trailer" },
         { "null for an object", r => r["goal"] = null, "goal", "must be an object" },
@@ -74,6 +75,17 @@ public class LevelFileReaderTests
         { "too long a title", r => r["title"] = new string('x', 10 << 20), "title", "at most 100 characters long, not 10485760" },
         { "too long a kind", r => r["scenery"]![0]!["kind"] = new string('x', 101), "scenery[0].kind", "at most 100 characters" },
     };
+
+    private static JsonObject Waiting() => new() { ["attached"] = false, ["position"] = new JsonArray(0, -20), ["heading"] = 0 };
+
+    [Fact]
+    public void AParkingTaskMayPickUpTheTrailerItParks()
+    {
+        var level = LevelFileReader.Parse(File, Edit(r => r["trailer"] = Waiting()));
+        Assert.False(level.Romorkgereklimi);
+        Assert.False(level.Trailer!.Attached);
+        Assert.Equal(GoalBody.Trailer, level.GoalBody);
+    }
 
     private static JsonArray Copies(JsonNode entry, int count) => new(Enumerable.Range(0, count).Select(_ => entry.DeepClone()).ToArray());
 
@@ -104,7 +116,7 @@ public class LevelFileReaderTests
         {
             r["romorkgereklimi"] = true;
             r["goalBody"] = "truck";
-            r["trailer"] = new JsonObject { ["attached"] = false, ["position"] = new JsonArray(0, -20), ["heading"] = 0 };
+            r["trailer"] = Waiting();
             r["goal"]!["position"] = new JsonArray(0, goalZ);
         });
         // The king pin is 5 m ahead of the trailer's centre.
@@ -122,6 +134,22 @@ public class LevelFileReaderTests
         var ex = Assert.Throws<LevelFileException>(() => LevelFileReader.Parse(File, json));
         Assert.Equal("", ex.Field);
         Assert.StartsWith(File + ": ", ex.Message);
+    }
+
+    [Fact]
+    public void AFileOverAMegabyteIsRefusedUnread()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"level_{Guid.NewGuid():N}.json");
+        System.IO.File.WriteAllText(path, Valid + new string(' ', 1 << 20));
+        try
+        {
+            var ex = Assert.Throws<LevelFileException>(() => LevelFileReader.Load(path));
+            Assert.Contains("more than the 1048576 a level may take", ex.Reason);
+        }
+        finally
+        {
+            System.IO.File.Delete(path);
+        }
     }
 
     [Fact]

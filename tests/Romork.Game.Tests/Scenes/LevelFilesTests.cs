@@ -7,11 +7,18 @@ namespace Romork.Game.Tests.Scenes;
 /// <summary>The 26 shipped levels: each loads, and the rig can drive its solution into the goal in time.</summary>
 public class LevelFilesTests
 {
-    /// <summary>Careful driving: 3 m/s forward, 2 m/s in reverse.</summary>
-    private static float CarefulSeconds(RigSweep.Result r) => r.ForwardMetres / 3f + r.ReverseMetres / 2f;
+    /// <summary>Careful driving: 3 m/s forward, 1.2 m/s in reverse, 5 s for each change of direction.</summary>
+    private static float CarefulSeconds(LevelDefinition l, RigSweep.Result r) => r.ForwardMetres / 3f + r.ReverseMetres / 1.2f + 5f * Changes(l);
 
-    /// <summary>Brisk driving: 6 m/s forward, 3.5 m/s in reverse.</summary>
-    private static float BriskSeconds(RigSweep.Result r) => r.ForwardMetres / 6f + r.ReverseMetres / 3.5f;
+    /// <summary>
+    /// Brisk driving: 6 m/s forward, 1.7 m/s in reverse (6 km/h, the slowest a truck backing a trailer
+    /// may be held to), 3 s for each change of direction.
+    /// </summary>
+    private static float BriskSeconds(LevelDefinition l, RigSweep.Result r) => r.ForwardMetres / 6f + r.ReverseMetres / 1.7f + 3f * Changes(l);
+
+    /// <summary>Stops to change between forward and reverse, the start in reverse included.</summary>
+    private static int Changes(LevelDefinition l) =>
+        l.Solution.Zip(l.Solution.Skip(1)).Count(p => p.First.Reverse != p.Second.Reverse) + (l.Solution[0].Reverse ? 1 : 0);
 
     public static TheoryData<int> Levels => new(Enumerable.Range(1, LevelSceneBuilder.LevelCount));
 
@@ -47,9 +54,9 @@ public class LevelFilesTests
         var run = RigSweep.Drive(level);
         // A gate may be down when the rig arrives: allow one down phase per gate.
         var gateWaits = level.Barriers.Sum(b => b.TimeDown);
-        Assert.True(CarefulSeconds(run) + gateWaits < level.Time, $"careful driving needs {CarefulSeconds(run) + gateWaits:0} s of {level.Time} s");
-        Assert.True(level.Time - BriskSeconds(run) - gateWaits >= level.TimeFor3Stars,
-            $"brisk driving leaves {level.Time - BriskSeconds(run) - gateWaits:0} s, 3 stars need {level.TimeFor3Stars} s");
+        Assert.True(CarefulSeconds(level, run) + gateWaits < level.Time, $"careful driving needs {CarefulSeconds(level, run) + gateWaits:0} s of {level.Time} s");
+        Assert.True(level.Time - BriskSeconds(level, run) - gateWaits >= level.TimeFor3Stars,
+            $"brisk driving leaves {level.Time - BriskSeconds(level, run) - gateWaits:0} s, 3 stars need {level.TimeFor3Stars} s");
     }
 
     [Fact]
@@ -68,6 +75,27 @@ public class LevelFilesTests
         var short_ = RigSweep.Drive(level with { Solution = level.Solution.Take(3).ToList() });
         Assert.Null(short_.Fault);
         Assert.False(short_.Trailer!.Value.Contains(level.Goal.Pose.Position));
+    }
+
+    /// <summary>Whether the level ends backing the trailer into its bay.</summary>
+    private static bool Backs(LevelDefinition l) => l.GoalBody == GoalBody.Trailer && l.Solution[^1].Reverse;
+
+    [Fact]
+    public void TheLevelsRampUpToBackingATrailerIntoTightDocks()
+    {
+        var levels = Enumerable.Range(1, LevelSceneBuilder.LevelCount).Select(LevelFileReader.Load).ToList();
+        // The first four teach driving forward, the gears and a first bay; the first backing comes by level 6.
+        Assert.DoesNotContain(levels.Take(4), Backs);
+        Assert.Contains(levels.Take(6), Backs);
+        var later = levels.Skip(6).Where(Backs).ToList();
+        Assert.True(later.Count >= 10, $"{later.Count} later levels back the trailer");
+        Assert.Contains(later, l => l.Trailer is { Attached: false });
+        Assert.Contains(later, l => l.Barriers.Count > 0);
+        Assert.Contains(later, l => l.Cargo is not null);
+        // At an angle to the road the rig starts on.
+        Assert.Contains(later, l => MathF.Abs(Vector2.Dot(l.Goal.Pose.Forward, l.Truck.Forward)) < 0.9f);
+        // The last ones tight: at most a metre wider than the trailer.
+        Assert.All(levels.TakeLast(2), l => Assert.InRange(l.Goal.Size.X, 0f, RigGeometry.TrailerWidth + 1f));
     }
 
     [Fact]

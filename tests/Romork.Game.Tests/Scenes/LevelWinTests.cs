@@ -4,11 +4,12 @@ using Romork.Game.Play;
 using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
 using Romork.Vehicle.Control;
+using Xunit.Abstractions;
 
 namespace Romork.Game.Tests.Scenes;
 
 /// <summary>Every shipped level can be won with the real truck, driven through the on-screen controls.</summary>
-public class LevelWinTests : ClassStateTest
+public class LevelWinTests(ITestOutputHelper output) : ClassStateTest
 {
     public static TheoryData<int> Levels => new(Enumerable.Range(1, LevelSceneBuilder.LevelCount));
 
@@ -26,7 +27,11 @@ public class LevelWinTests : ClassStateTest
 
         var result = host.Component<Engine.Elements.TextElement>("HUD/GUIResults/ResultLabel").Text;
         var stars = host.Engine.Prefs.GetText(PrefKeys.LevelStar(number));
+        var left = host.Component<LevelManager>("LevelManager").time;
+        output.WriteLine($"level {number}: {stars} stars, {level.Time - left} s of {level.Time} (3 stars from {level.TimeFor3Stars} s left, 2 from {level.TimeFor2Stars} s)");
         Assert.True(stars is "1" or "2" or "3", $"level {number}: '{result}', {pilot.Status}");
+        // Three stars ask for brisk, clean driving; the autopilot's steady pace earns two at least.
+        Assert.True(stars is "2" or "3", $"level {number}: {stars} star with {left} s left");
         // A pick-up is won with the trailer on the fifth wheel, not by the frame brushing past the pin;
         // a parking level with the whole rig in the bay.
         if (level.Romorkgereklimi)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Romork.Engine.Audio;
 using Romork.Engine.Elements;
+using Romork.Engine.Gui;
 using Romork.Engine.Hosting;
 using Romork.Game.Play;
 using Romork.Game.Sound;
@@ -15,7 +16,7 @@ public class LevelSoundTests : ClassStateTest
     /// <summary>Level 1 with what it plays recorded frame by frame.</summary>
     private sealed class Level : IDisposable
     {
-        public readonly HeadlessHost Host = GameHost.StartLevel();
+        public readonly HeadlessHost Host = GameHost.StartLevel(before: ButtonSounds.Install);
         private readonly AudioRecorder _heard = new();
 
         public Level()
@@ -72,7 +73,12 @@ public class LevelSoundTests : ClassStateTest
         Assert.True(Spectrum.Amplitude(pressing, 2300) > 0.01, "no click");
         Assert.All(level.Listen(40)[2000..], s => Assert.Equal(0f, s));
 
-        level.Host.Engine.Time.TimeScale = 1f;
+        // The menu's GUI button clicks too, and the world comes back with it.
+        var resume = level.Host.Engine.Gui.LastPass.Single(c => c.Kind == GuiDrawKind.Button && c.Text == "Resume Game").Rect;
+        level.Host.Input.Tap(level.Frame, new Vector2(resume.Center.X, level.Host.Engine.Screen.Height - resume.Center.Y));
+        var resuming = level.Listen(3);
+        Assert.Equal(1f, level.Host.Engine.Time.TimeScale);
+        Assert.True(Spectrum.Amplitude(resuming, 2300) > 0.01, "no click");
         Assert.True(Spectrum.Rms(level.Listen(30)) > 0.01, "the engine goes on after the pause");
     }
 

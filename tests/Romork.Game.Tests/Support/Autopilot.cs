@@ -54,7 +54,7 @@ internal sealed class Autopilot : IInputSource
 
     private readonly GameEngine _engine;
     private readonly LevelDefinition _level;
-    private readonly List<Leg> _legs = [];
+    private readonly List<PathLeg> _legs = [];
     private readonly List<Gate> _gates = [];
     private readonly HashSet<Gate> _committed = [];
 
@@ -77,13 +77,13 @@ internal sealed class Autopilot : IInputSource
         {
             if (w.Reverse != reverse)
             {
-                _legs.Add(new Leg([.. points], reverse));
+                _legs.Add(new PathLeg([.. points], reverse));
                 points = [points[^1]];
                 reverse = w.Reverse;
             }
             points.Add(w.Position);
         }
-        _legs.Add(new Leg([.. points], reverse));
+        _legs.Add(new PathLeg([.. points], reverse));
         foreach (var b in level.Barriers) _gates.Add(new Gate(b));
     }
 
@@ -313,61 +313,6 @@ internal sealed class Autopilot : IInputSource
 
         /// <summary>Truck from trailer, radians, positive to the left.</summary>
         public float Angle { get; }
-    }
-
-    /// <summary>A stretch of the path driven in one direction.</summary>
-    private sealed class Leg(Vector2[] points, bool reverse)
-    {
-        public bool Reverse { get; } = reverse;
-
-        /// <summary>The path point nearest the axle, searched onwards from the last one, and the path left after it, m.</summary>
-        public (int Nearest, float Remaining) Progress(Vector2 at, ref int from)
-        {
-            var best = from;
-            var bestDistance = float.MaxValue;
-            for (var i = from; i < Math.Min(points.Length, from + 8); i++)
-            {
-                var d = Vector2.Distance(points[i], at);
-                if (d < bestDistance)
-                {
-                    best = i;
-                    bestDistance = d;
-                }
-            }
-            from = best;
-            var remaining = 0f;
-            // Along the path from the axle's projection on the segment after the nearest point.
-            if (best < points.Length - 1)
-            {
-                var a = points[best];
-                var b = points[best + 1];
-                var along = Vector2.Dot(at - a, Vector2.Normalize(b - a));
-                remaining = Vector2.Distance(a, b) - along;
-                for (var i = best + 1; i < points.Length - 1; i++) remaining += Vector2.Distance(points[i], points[i + 1]);
-            }
-            else
-            {
-                var a = points[^2];
-                var b = points[^1];
-                remaining = -Vector2.Dot(at - b, Vector2.Normalize(b - a));
-            }
-            return (best, remaining);
-        }
-
-        /// <summary>The point the given distance along the path from the nearest point; past the end, straight on.</summary>
-        public Vector2 PointAhead(int nearest, float distance, bool extendBeyondEnd)
-        {
-            var left = distance;
-            for (var i = nearest; i < points.Length - 1; i++)
-            {
-                var step = Vector2.Distance(points[i], points[i + 1]);
-                if (step >= left) return points[i] + (points[i + 1] - points[i]) / step * left;
-                left -= step;
-            }
-            var end = points[^1];
-            if (!extendBeyondEnd || points.Length < 2) return end;
-            return end + Vector2.Normalize(end - points[^2]) * left;
-        }
     }
 
     /// <summary>A barrier gate whose arm goes up at the level's start and then alternates up and down.</summary>

@@ -33,7 +33,7 @@ public class FigureTableTests(MeasuredTable table) : IClassFixture<MeasuredTable
         Assert.InRange(r.Stop50m, 14f, 22f);
         Assert.InRange(r.LongestWheelLockS, 0f, 0.2f); // anti-lock: no wheel stays locked
         Assert.InRange(r.FirstGearTopKmh, 5f, 12f);
-        Assert.InRange(r.ReverseTopKmh, 5f, 12f);
+        Assert.InRange(r.ReverseTopKmh, 6f, 8f); // backing up at a walking pace, however loaded
         Assert.InRange(r.SlopeDriftM, 0f, 0.05f);
         Assert.InRange(r.FlatDriftM, 0f, 0.01f);
         Assert.InRange(r.FlatJitterM, 0f, 0.001f);
