@@ -16,17 +16,20 @@ public static class AdLayout
         return new Rect(w - side - margin, margin, side, side);
     }
 
-    /// <summary>The largest rectangle of the picture's proportions below the close button's band, centred.</summary>
+    /// <summary>
+    /// The largest rectangle of the picture's proportions centred on the screen, clear of the close
+    /// button's band at the top and of a band as tall at the bottom.
+    /// </summary>
     public static Rect Picture(int w, int h, int pictureWidth, int pictureHeight)
     {
         var close = CloseButton(w, h);
-        var top = close.Y + close.Height + close.Y;
+        var band = close.Y + close.Height + close.Y;
         var areaW = w - 2f * close.Y;
-        var areaH = h - top - close.Y;
+        var areaH = h - 2f * band;
         var scale = MathF.Min(areaW / pictureWidth, areaH / pictureHeight);
-        if (!(scale > 0f)) return new Rect(0, top, 0, 0);
+        if (!(scale > 0f)) return new Rect(0, band, 0, 0);
         var (pw, ph) = (pictureWidth * scale, pictureHeight * scale);
-        return new Rect((w - pw) / 2f, top + (areaH - ph) / 2f, pw, ph);
+        return new Rect((w - pw) / 2f, (h - ph) / 2f, pw, ph);
     }
 
     /// <summary>The "Ad" badge in the top-left corner, level with the close button.</summary>

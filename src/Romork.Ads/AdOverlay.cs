@@ -63,7 +63,10 @@ internal sealed class AdOverlay(AdsService service) : IScreenOverlay
             commands.Add(Command(GuiDrawKind.Label, AdLayout.Picture(w, h, 16, 9), ad.Headline, Math.Max(16, h / 14)));
         var close = AdLayout.CloseButton(w, h);
         commands.Add(Command(GuiDrawKind.Label, AdLayout.Badge(w, h), "Ad", (int)(close.Height * 0.45f), BadgeText));
-        commands.Add(Command(GuiDrawKind.Button, close, "X", (int)(close.Height * 0.5f)));
+        // The game's own round close button when it has drawn one: a picture button on a clear face.
+        commands.Add(engine.Resources.LoadTexture(HouseAdInventory.ClosePicture) is { } cross
+            ? Command(GuiDrawKind.Button, close) with { Texture = cross, BackgroundColor = Color.Clear }
+            : Command(GuiDrawKind.Button, close, "X", (int)(close.Height * 0.5f)));
         return commands;
     }
 

@@ -10,10 +10,13 @@ public sealed record HouseAd(string Id, string Headline, string InterstitialPict
 /// <summary>The ads that loads are filled from, in turn.</summary>
 public sealed class HouseAdInventory
 {
-    public const string TrailerPicture = "HouseAdTrailer";
-    public const string ParkingPicture = "HouseAdParking";
-    public const string StarsPicture = "HouseAdStars";
+    public const string WembloskPicture = "HouseAdWemblosk";
+    public const string SulvanetPicture = "HouseAdSulvanet";
+    public const string KorvantaPicture = "HouseAdKorvanta";
     public const string BannerPicture = "HouseAdBanner";
+
+    /// <summary>The interstitial's close button, drawn as the game draws its own; without it a plain "X" button shows.</summary>
+    public const string ClosePicture = "HouseAdClose";
 
     private int _next;
 
@@ -21,12 +24,12 @@ public sealed class HouseAdInventory
 
     public IReadOnlyList<HouseAd> Ads { get; }
 
-    /// <summary>Promotions of the game itself: no link, nothing leaves the device.</summary>
+    /// <summary>The studio's other games: no link, nothing leaves the device.</summary>
     public static HouseAdInventory Default() => new(
     [
-        new HouseAd("trailer", "Hitch the trailer, beat the clock", TrailerPicture, BannerPicture),
-        new HouseAd("parking", "Park it between the lines", ParkingPicture, BannerPicture),
-        new HouseAd("stars", "Three stars on all 26 levels?", StarsPicture, BannerPicture),
+        new HouseAd("wemblosk", "WEMBLOSK: race the dunes!", WembloskPicture, BannerPicture),
+        new HouseAd("sulvanet", "SULVANET: a new puzzle adventure", SulvanetPicture, BannerPicture),
+        new HouseAd("korvanta", "KORVANTA: more games from the studio", KorvantaPicture, BannerPicture),
     ]);
 
     /// <summary>The next ad in turn, or null when there is none (no fill).</summary>

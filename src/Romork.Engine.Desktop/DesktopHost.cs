@@ -48,7 +48,7 @@ public sealed class DesktopHost : IDisposable
             App = options.App,
             Audio = options.Audio,
         });
-        _fonts = new FontLibrary(options.FontFile is null ? FontLocator.Find() : options.FontFile.Length == 0 ? null : options.FontFile, Engine.Log);
+        _fonts = new FontLibrary(FontLocator.Choose(options.FontFile, Engine.Log), Engine.Log);
         _renderer = new RaylibRenderer(Engine, _fonts, options.ShaderFolder ?? ShaderCache.DefaultFolder);
         Engine.Graphics.Device = _renderer.Device;
         Engine.Application.Launcher = new SystemLinkLauncher();
@@ -70,8 +70,10 @@ public sealed class DesktopHost : IDisposable
 
     internal RaylibGraphicsDevice Device => _renderer.Device;
 
-    /// <summary>Whether a TrueType font was found; without one texts use raylib's built-in font.</summary>
-    public bool HasFontFile => _fonts.HasFontFile;
+    /// <summary>Whether a TrueType face was found; without one texts use raylib's built-in font.</summary>
+    public bool HasTrueTypeFont => _fonts.HasTrueTypeFont;
+
+    internal FontLibrary Fonts => _fonts;
 
     /// <summary>The window's close button, or the game asked to quit.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose() || Engine.Application.QuitRequested;

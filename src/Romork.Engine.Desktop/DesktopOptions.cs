@@ -24,7 +24,7 @@ public sealed record DesktopOptions
     /// <summary>Seconds of every frame for repeatable scripted runs; null takes the real frame time.</summary>
     public float? FixedFrameDuration { get; init; }
 
-    /// <summary>The TrueType font; null finds DejaVu Sans on the system, "" uses raylib's built-in font.</summary>
+    /// <summary>A TrueType font to use first; null takes the game's own face (then a system font), "" raylib's built-in font.</summary>
     public string? FontFile { get; init; }
 
     /// <summary>Where the GLSL files are; null is the shaders folder beside the program.</summary>

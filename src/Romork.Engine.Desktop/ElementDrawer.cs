@@ -7,7 +7,8 @@ namespace Romork.Engine.Desktop;
 
 /// <summary>
 /// Draws the screen-space texture and text elements over the scene: lower z first, equal z in
-/// creation order. Texture elements are tinted with their colour doubled (0.5 shows the picture as is).
+/// creation order. Texture elements are tinted with their colour doubled (0.5 shows the picture as is);
+/// an <see cref="ElementOpacity"/> above an element fades it with its group.
 /// </summary>
 internal sealed class ElementDrawer(GameEngine engine, GpuCache<Resources.Texture, Texture2D> textures, FontLibrary fonts)
 {
@@ -36,7 +37,9 @@ internal sealed class ElementDrawer(GameEngine engine, GpuCache<Resources.Textur
         var gpu = textures.Get(e.Texture);
         var (rect, mirrorX, mirrorY) = RaylibConversions.ScreenToWindow(e.ScreenRect, engine.Screen.Height);
         if (rect.Width <= 0 || rect.Height <= 0) return;
-        Raylib.DrawTexturePro(gpu, RaylibConversions.Source(gpu.Width, gpu.Height, mirrorX, mirrorY), rect, Vector2.Zero, 0f, RaylibConversions.ToRaylib(e.DrawColor));
+        var tint = e.DrawColor;
+        Raylib.DrawTexturePro(gpu, RaylibConversions.Source(gpu.Width, gpu.Height, mirrorX, mirrorY), rect, Vector2.Zero, 0f,
+            RaylibConversions.ToRaylib(tint with { A = tint.A * ElementOpacity.Of(e) }));
     }
 
     /// <summary>The text's box is placed so that its anchor point lies on the element's screen point; wrapped lines align within it as the anchor says.</summary>
@@ -48,11 +51,12 @@ internal sealed class ElementDrawer(GameEngine engine, GpuCache<Resources.Textur
         var spacing = font.Spacing;
         var p = e.ScreenPoint;
         var (fx, fy) = e.Anchor.Fraction();
+        var color = RaylibConversions.ToRaylib(e.Color with { A = e.Color.A * ElementOpacity.Of(e) });
         if (e.WrapWidth <= 0f)
         {
             var box = fx == 0f && fy == 0f ? Vector2.Zero : Raylib.MeasureTextEx(font.Font, e.Text, size, spacing);
             var topLeft = new Vector2(p.X - box.X * fx, engine.Screen.Height - p.Y - box.Y * fy);
-            Raylib.DrawTextEx(font.Font, e.Text, topLeft, size, spacing, RaylibConversions.ToRaylib(e.Color));
+            OutlinedText.Draw(font, e.Text, topLeft, color, e.Outline);
             return;
         }
         var lines = TextLines.Wrap(e.Text, font, size, spacing, e.WrapWidth);
@@ -62,7 +66,6 @@ internal sealed class ElementDrawer(GameEngine engine, GpuCache<Resources.Textur
         var top = engine.Screen.Height - p.Y - block.Y * fy;
         var left = p.X - block.X * fx;
         for (var i = 0; i < lines.Count; i++)
-            Raylib.DrawTextEx(font.Font, lines[i], new Vector2(MathF.Round(left + (block.X - widths[i]) * fx), MathF.Round(top + i * lineHeight)),
-                size, spacing, RaylibConversions.ToRaylib(e.Color));
+            OutlinedText.Draw(font, lines[i], new Vector2(MathF.Round(left + (block.X - widths[i]) * fx), MathF.Round(top + i * lineHeight)), color, e.Outline);
     }
 }

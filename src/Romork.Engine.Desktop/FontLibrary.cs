@@ -5,7 +5,7 @@ namespace Romork.Engine.Desktop;
 
 /// <summary>
 /// The game's font at each pixel size in use, loaded on first use with the glyphs of English,
-/// Turkish, German and Russian texts. Without a font file every size is raylib's built-in font.
+/// Turkish, German and Russian texts. Without a face every size is raylib's built-in font.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -15,18 +15,21 @@ internal sealed class FontLibrary : IDisposable
 
     private static readonly int[] Codepoints = BuildCodepoints();
 
-    private readonly string? _path;
+    private readonly FontFace? _face;
     private readonly Log _log;
     private readonly Dictionary<int, LoadedFont> _fonts = new();
 
-    public FontLibrary(string? path, Log log)
+    public FontLibrary(FontFace? face, Log log)
     {
-        _path = path;
+        _face = face;
         _log = log;
-        if (path is null) log.Warning("No TrueType font found (DejaVu Sans); texts use raylib's built-in font.");
+        if (face is null) log.Warning("No TrueType font found; texts use raylib's built-in font.");
     }
 
-    public bool HasFontFile => _path is not null;
+    /// <summary>Where the face came from ("Inter-SemiBold.ttf from ..."), or null for the built-in font.</summary>
+    public string? Source => _face?.Source;
+
+    public bool HasTrueTypeFont => _face is not null;
 
     /// <summary>Pixel size used for a requested size: 0 is the default, others are kept within 6..200.</summary>
     public int SizeOf(int requested) => requested <= 0 ? DefaultSize : Math.Clamp(requested, MinSize, MaxSize);
@@ -40,20 +43,34 @@ internal sealed class FontLibrary : IDisposable
         return font;
     }
 
+    /// <summary>The characters of the text that the font at that size has no glyph of, each once.</summary>
+    public IReadOnlyList<char> MissingGlyphs(string text, int requested)
+    {
+        var font = Get(requested);
+        var missing = new List<char>();
+        foreach (var c in text.Distinct())
+        {
+            if (char.IsWhiteSpace(c)) continue;
+            var glyph = Raylib.GetGlyphInfo(font.Font, c);
+            if (glyph.Value != c || glyph.Image.Width == 0) missing.Add(c);
+        }
+        return missing;
+    }
+
     private LoadedFont Load(int size)
     {
-        if (_path is null) return new LoadedFont(Raylib.GetFontDefault(), Owned: false, size);
-        var font = Raylib.LoadFontEx(_path, size, Codepoints, Codepoints.Length);
+        if (_face is null) return new LoadedFont(Raylib.GetFontDefault(), Owned: false, size);
+        var font = Raylib.LoadFontFromMemory(".ttf", _face.Data, size, Codepoints, Codepoints.Length);
         if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
-            _log.Error($"Font '{_path}' did not load at {size} px; using raylib's built-in font.");
+            _log.Error($"Font {_face.Source} did not load at {size} px; using raylib's built-in font.");
             return new LoadedFont(Raylib.GetFontDefault(), Owned: false, size);
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new LoadedFont(font, Owned: true, size);
     }
 
-    /// <summary>Printable ASCII, Latin-1 and Latin Extended-A (Turkish, German), and Cyrillic letters.</summary>
+    /// <summary>Printable ASCII, Latin-1 and Latin Extended-A (Turkish, German), and the Cyrillic letters.</summary>
     private static int[] BuildCodepoints()
     {
         var list = new List<int>();
@@ -78,3 +95,6 @@ internal readonly record struct LoadedFont(Font Font, bool Owned, int Size)
 {
     public float Spacing => Owned ? 0f : Size / 10f;
 }
+
+/// <summary>A TrueType face as bytes, with where it came from for the log.</summary>
+internal sealed record FontFace(byte[] Data, string Source);

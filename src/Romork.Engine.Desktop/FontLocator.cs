@@ -1,11 +1,17 @@
 using System.Diagnostics;
+using Romork.Engine.Diagnostics;
+using Romork.Engine.Resources.Fonts;
 
 namespace Romork.Engine.Desktop;
 
-/// <summary>Finds a TrueType font with Latin, Turkish and Cyrillic glyphs: DejaVu Sans by its usual paths, then fontconfig.</summary>
+/// <summary>
+/// Chooses the window's face: the game's own (Inter, shipped beside the program), else a system
+/// TrueType font with Latin, Turkish and Cyrillic glyphs (DejaVu Sans by its usual paths, then
+/// fontconfig), else none, and the window uses raylib's built-in font.
+/// </summary>
 internal static class FontLocator
 {
-    private static readonly string[] KnownPaths =
+    private static readonly string[] SystemPaths =
     [
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
         "/usr/share/fonts/TTF/DejaVuSans.ttf",
@@ -16,12 +22,31 @@ internal static class FontLocator
         @"C:\Windows\Fonts\DejaVuSans.ttf",
     ];
 
-    /// <summary>The font file, or null when none is found (the window then uses raylib's built-in font).</summary>
-    public static string? Find()
+    /// <param name="fontFile">null for the usual choice, "" for raylib's built-in font, else a TrueType file to use first</param>
+    public static FontFace? Choose(string? fontFile, Log log)
     {
-        foreach (var p in KnownPaths)
-            if (File.Exists(p)) return p;
-        return AskFontconfig();
+        if (fontFile is { Length: 0 }) return null;
+        if (fontFile is not null)
+        {
+            if (FromFile(fontFile) is { } chosen) return chosen;
+            log.Warning($"Font file {fontFile} cannot be read; using the game's own font.");
+        }
+        if (PackagedFonts.Read(PackagedFonts.TextFace, out var problem) is { } inter)
+            return new FontFace(inter, $"{Path.GetFileName(PackagedFonts.TextFace)} from {PackagedFonts.DefaultPath}");
+        log.Warning($"{problem} Looking for a system font.");
+        return (SystemPaths.FirstOrDefault(File.Exists) ?? AskFontconfig()) is { } system ? FromFile(system) : null;
+    }
+
+    private static FontFace? FromFile(string path)
+    {
+        try
+        {
+            return new FontFace(File.ReadAllBytes(path), path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return null;
+        }
     }
 
     private static string? AskFontconfig()

@@ -9,6 +9,7 @@ namespace Romork.Engine.Desktop;
 /// <summary>
 /// Draws the commands of the last GUI pass in a plain, readable skin: dark rounded panels with a
 /// light border, a lighter face for pressed buttons and focused fields, and texts with the font.
+/// Where the background colour has made a face clear, its text stands on the scene and gets a dark rim.
 /// Each command is drawn under its GUI transformation, so rotated pictures turn about their pivot.
 /// </summary>
 internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures, FontLibrary fonts)
@@ -52,37 +53,53 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
                 DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: true);
                 break;
             case GuiDrawKind.Box:
-                Panel(c.Rect, Tint(BoxFace, c.BackgroundColor), Shade(Border, c.BackgroundColor));
-                DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: true);
+                Panel(c.Rect, BoxFace, Border, c.BackgroundColor);
+                DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: true, RimOn(BoxFace, c.BackgroundColor));
                 break;
             case GuiDrawKind.Button or GuiDrawKind.GridButton:
                 // A clear background colour leaves a picture button as just its picture, border included.
-                Panel(c.Rect, Tint(c.Active ? ButtonPressed : ButtonFace, c.BackgroundColor), Shade(Border, c.BackgroundColor));
+                Panel(c.Rect, c.Active ? ButtonPressed : ButtonFace, Border, c.BackgroundColor, raised: true);
                 if (c.Texture is not null) DrawFitted(c.Rect, c.Texture);
-                else DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: false);
+                else DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: false, RimOn(ButtonFace, c.BackgroundColor));
                 break;
             case GuiDrawKind.TextField:
-                Panel(c.Rect, Tint(FieldFace, c.BackgroundColor), Shade(c.Active ? FocusBorder : Border, c.BackgroundColor));
+                Panel(c.Rect, FieldFace, c.Active ? FocusBorder : Border, c.BackgroundColor);
                 var (x, y, size) = DrawText(c, c.Rect, RaylibConversions.ToRaylib(FieldText), wrap: false);
                 if (c.Caret >= 0) DrawCaret(c, x, y, size);
                 break;
         }
     }
 
-    private static Color Tint(Rendering.Color face, Rendering.Color tint) => RaylibConversions.ToRaylib(Shade(face, tint));
+    /// <summary>Faces this faint no longer carry their text.</summary>
+    private const float FaintFace = 0.2f;
 
-    /// <summary>The background colour tints the whole skin, border included: a transparent one leaves only the content.</summary>
-    private static Rendering.Color Shade(Rendering.Color face, Rendering.Color tint) =>
-        new(face.R * tint.R, face.G * tint.G, face.B * tint.B, face.A * tint.A);
+    private static Rendering.Color RimOn(Rendering.Color face, Rendering.Color tint) =>
+        GuiTint.Face(face, tint).A < FaintFace ? OutlinedText.DefaultRim : Rendering.Color.Clear;
 
-    private static void Panel(Rect r, Color face, Rendering.Color border)
+    private static Color Tint(Rendering.Color face, Rendering.Color tint) => RaylibConversions.ToRaylib(GuiTint.Face(face, tint));
+
+    /// <summary>Light over the top of a face and shade along its foot: the bevel of a raised face.</summary>
+    private static readonly Rendering.Color BevelLight = new(1f, 1f, 1f, 0.16f);
+    private static readonly Rendering.Color BevelShade = new(0f, 0f, 0f, 0.3f);
+    private const float MaxBevel = 40f;
+
+    /// <param name="raised">a button's face, with a bevel; boxes and fields lie flat</param>
+    private static void Panel(Rect r, Rendering.Color face, Rendering.Color border, Rendering.Color tint, bool raised = false)
     {
         var (rect, _, _) = RaylibConversions.GuiToWindow(r);
         if (rect.Width <= 0 || rect.Height <= 0) return;
         // raylib's roundness is the radius relative to half the shorter side.
         var roundness = Math.Min(1f, 2f * CornerRadius / Math.Min(rect.Width, rect.Height));
-        Raylib.DrawRectangleRounded(rect, roundness, 6, face);
-        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, 6, 1.5f, RaylibConversions.ToRaylib(border));
+        Raylib.DrawRectangleRounded(rect, roundness, 6, Tint(face, tint));
+        if (raised && rect.Height > 4 * CornerRadius)
+        {
+            // Nearly half the button; on a tall one, a band along its top.
+            var top = new Rectangle(rect.X + 2f, rect.Y + 2f, rect.Width - 4f, Math.Min(rect.Height * 0.45f, MaxBevel));
+            Raylib.DrawRectangleRounded(top, Math.Min(1f, 2f * CornerRadius / Math.Min(top.Width, top.Height)), 6, RaylibConversions.ToRaylib(GuiTint.Light(BevelLight, tint)));
+            Raylib.DrawRectangleRec(new Rectangle(rect.X + CornerRadius, rect.Y + rect.Height - 4f, rect.Width - 2f * CornerRadius, 3f),
+                RaylibConversions.ToRaylib(GuiTint.Light(BevelShade, tint)));
+        }
+        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, 6, 1.5f, RaylibConversions.ToRaylib(GuiTint.Light(border, tint)));
     }
 
     /// <summary>Stretched over the rectangle; a negative width or height mirrors it, so bars grow the other way.</summary>
@@ -108,7 +125,7 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
         DrawPicture(new Rect(at.X, at.Y, size.X, size.Y), picture, Rendering.Color.White);
     }
 
-    private (float X, float Y, float Size) DrawText(GuiDrawCommand c, Rect r, Color color, bool wrap)
+    private (float X, float Y, float Size) DrawText(GuiDrawCommand c, Rect r, Color color, bool wrap, Rendering.Color rim = default)
     {
         var (rect, _, _) = RaylibConversions.GuiToWindow(r);
         if (string.IsNullOrEmpty(c.Text)) return (rect.X + Padding, rect.Y + Padding, fonts.SizeOf(c.FontSize));
@@ -136,7 +153,7 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
                 _ => rect.X + rect.Width - Padding - width,
             };
             if (i == 0) firstX = x;
-            Raylib.DrawTextEx(font.Font, lines[i], new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight)), size, spacing, color);
+            OutlinedText.Draw(font, lines[i], new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight)), color, rim);
         }
         return (firstX, top, size);
     }

@@ -53,6 +53,8 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
             {
                 DrawScene();
                 _views.Draw();
+                // The mirrors show the same frozen scene, so they darken with it.
+                Darken(_engine.Graphics.Settings.Darkening);
                 _elements.Draw();
                 _gui.Draw(_engine.Gui.LastPass);
             }
@@ -93,6 +95,14 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         Device.DrawToScreen(destination, w, h);
         graphics.ReleaseTemporary(source);
         graphics.ReleaseTemporary(destination);
+    }
+
+    /// <summary>One translucent black cover over the 3D picture, drawn only while something asks for it.</summary>
+    private void Darken(float amount)
+    {
+        if (!(amount > 0f)) return;
+        var alpha = (byte)MathF.Round(Math.Min(amount, 1f) * 255f);
+        Raylib.DrawRectangle(0, 0, _engine.Screen.Width, _engine.Screen.Height, new Color((byte)0, (byte)0, (byte)0, alpha));
     }
 
     /// <summary>Shows the frame and lets the caches free what has gone unused.</summary>

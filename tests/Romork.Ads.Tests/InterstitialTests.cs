@@ -50,6 +50,21 @@ public class InterstitialTests
         Assert.Equal(1, t.Ads.InterstitialsShown);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 480)]
+    [InlineData(1920, 1080)]
+    [InlineData(720, 1280)]
+    public void ThePictureIsCentredOnTheScreenAndClearOfTheCloseButton(int w, int h)
+    {
+        var picture = AdLayout.Picture(w, h, 960, 540);
+        var close = AdLayout.CloseButton(w, h);
+        Assert.Equal(h - picture.Y - picture.Height, picture.Y, 2);
+        Assert.Equal(w - picture.X - picture.Width, picture.X, 2);
+        Assert.True(picture.Y >= close.Y + close.Height, $"{picture} under the close button {close}");
+        Assert.Equal(960f / 540f, picture.Width / picture.Height, 3);
+    }
+
     [Fact]
     public void AClickOnTheCloseButtonClosesTheAdOnADesktop()
     {

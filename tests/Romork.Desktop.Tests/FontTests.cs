@@ -2,6 +2,8 @@ using System.Numerics;
 using Romork.Desktop.Tests.Support;
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
+using Romork.Game.Menus;
+using Romork.Game.Play;
 
 namespace Romork.Desktop.Tests;
 
@@ -30,22 +32,46 @@ public class FontTests(DisplayFixture display)
                 t.FontSize = Size;
             });
 
+    private static readonly string[] Languages = ["eng", "tr", "ru", "alman"];
+
+    /// <summary>Every text of the game's language tables, and the Turkish greeting of the entry page.</summary>
+    public static TheoryData<string> LanguageTexts()
+    {
+        var texts = new TheoryData<string> { "HOŞ GELDİN", "Görev: Römorkü bağlamak, şoför İğdır", "TCS ABS ESP" };
+        foreach (var code in Languages)
+        {
+            var labels = MainPageTexts.Labels(code)!.Value;
+            texts.Add($"{LevelTexts.Task(code, true)} {LevelTexts.Task(code, false)} {labels.Play} {labels.Store} {labels.Exit} {MainPageTexts.Loading(code)}");
+            texts.Add($"{LevelTexts.Win(code, 3)} {LevelTexts.Win(code, 2)} {LevelTexts.Win(code, 1)} {LevelTexts.LastLevel(code)}");
+        }
+        return texts;
+    }
+
     [SkippableTheory]
-    [InlineData("Задача: Прикрепите трейлер")]
-    [InlineData("Gorev: Romork'u baglamak")]
-    [InlineData("Görev: Römorkü bağlamak, şoför İğdır")]
-    public void TurkishAndCyrillicGlyphsAreDrawn(string text)
+    [MemberData(nameof(LanguageTexts))]
+    public void TheGamesOwnFaceHasEveryGlyphOfTheFourLanguagesAndDrawsThem(string text)
     {
         display.RequireDisplay();
-        using var host = Window.Open(s => Rows(s, [text]));
-        Skip.IfNot(host.HasFontFile, "No DejaVu Sans on this machine (fonts-dejavu-core); the built-in font has no Cyrillic.");
+        // Only the first half shows: the rows hold about 50 characters at this size.
+        var shown = text.Length > 50 ? text[..50] : text;
+        using var host = Window.Open(s => Rows(s, [shown]));
+        Assert.Contains("Inter-SemiBold.ttf", host.Fonts.Source);
+        Assert.Empty(host.Fonts.MissingGlyphs(text, Size));
         var image = host.Capture();
         var ink = image.Count(0, Row(0), Window.Width, Row(0) + 50, Picture.Bright);
         var placeholders = image.Count(0, Row(1), Window.Width, Row(1) + 50, Picture.Bright);
-        Assert.True(ink > 400, $"'{text}' drew {ink} bright pixels");
+        Assert.True(ink > 400, $"'{shown}' drew {ink} bright pixels");
         // Missing glyphs would all be drawn as '?': the two rows would carry the same ink.
-        Assert.True(Math.Abs(ink - placeholders) > placeholders / 10, $"'{text}' looks like question marks ({ink} against {placeholders})");
+        Assert.True(Math.Abs(ink - placeholders) > placeholders / 10, $"'{shown}' looks like question marks ({ink} against {placeholders})");
         Assert.Empty(host.Engine.Log.Exceptions);
+    }
+
+    [SkippableFact]
+    public void AGlyphOutsideTheLoadedSetIsReportedMissing()
+    {
+        display.RequireDisplay();
+        using var host = Window.Open(_ => { });
+        Assert.Equal(['Ω'], host.Fonts.MissingGlyphs("Ω ok", Size));
     }
 
     [SkippableFact]
@@ -53,7 +79,7 @@ public class FontTests(DisplayFixture display)
     {
         display.RequireDisplay();
         using var host = Window.Open(s => Rows(s, ["Romork 42"]), fontFile: "");
-        Assert.False(host.HasFontFile);
+        Assert.False(host.HasTrueTypeFont);
         var image = host.Capture();
         Assert.True(image.Count(0, Row(0), 400, Row(0) + 50, Picture.Bright) > 100);
         Assert.Contains(host.Engine.Log.Recent, l => l.Contains("built-in font"));

@@ -94,4 +94,39 @@ public class GuiAndWorldTextTests(DisplayFixture display)
         Assert.True(sumX / (float)n < (minX + maxX) / 2f, "the L is mirrored");
         Assert.True(sumY / (float)n > (minY + maxY) / 2f, "the L is upside down");
     }
+
+    /// <summary>Two empty buttons, one under a black and one under a clear GUI background colour.</summary>
+    private sealed class TintedButtons : Behaviour
+    {
+        public static readonly Rect Black = new(100, 100, 300, 120), Clear = new(600, 100, 300, 120);
+
+        protected override void OnGui()
+        {
+            Engine.Gui.BackgroundColor = Color.Black;
+            Engine.Gui.Button(Black, "");
+            Engine.Gui.BackgroundColor = Color.Clear;
+            Engine.Gui.Button(Clear, "");
+        }
+    }
+
+    [SkippableFact]
+    public void ABlackBackgroundLeavesRaisedFacesAndAClearOneLeavesNothing()
+    {
+        display.RequireDisplay();
+        using var host = Window.Open(s =>
+        {
+            s.CreateObject("camera").AddComponent<Camera>(c => c.ClearColor = new Color(0.5f, 0.5f, 0.5f));
+            s.CreateObject("menu").AddComponent<TintedButtons>();
+        });
+        var image = host.Capture();
+        var b = TintedButtons.Black;
+        var top = image.GetPixel((int)(b.X + b.Width / 2), (int)b.Y + 12);
+        var foot = image.GetPixel((int)(b.X + b.Width / 2), (int)(b.Y + b.Height * 0.75f));
+        var edge = Enumerable.Range((int)b.X - 1, 4).Select(x => image.GetPixel(x, (int)(b.Y + b.Height / 2))).MaxBy(p => p.R);
+        Assert.True(foot.R < 15, $"black face {foot}");
+        Assert.True(top.R > foot.R + 20, $"bevel light {top} over face {foot}");
+        Assert.True(edge.R > 60, $"border {edge}");
+        var c = TintedButtons.Clear;
+        Assert.Equal(0, image.Count((int)c.X - 2, (int)c.Y - 2, (int)(c.X + c.Width) + 2, (int)(c.Y + c.Height) + 2, p => Math.Abs(p.R - 127) > 3));
+    }
 }

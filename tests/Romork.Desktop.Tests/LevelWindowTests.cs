@@ -47,4 +47,29 @@ public class LevelWindowTests(DisplayFixture display)
         Assert.Empty(host.Engine.Log.Exceptions);
         Assert.Equal(0, host.Engine.Log.ErrorCount);
     }
+
+    [SkippableFact]
+    public void TheTrailersSunlitRoofKeepsItsShadeBelowTheGlowThreshold()
+    {
+        display.RequireDisplay();
+        using var host = new DesktopHost(new DesktopOptions
+        {
+            WindowWidth = Window.Width,
+            WindowHeight = Window.Height,
+            FixedFrameDuration = 1f / 60f,
+            LogToStderr = false,
+        });
+        GameScenes.Register(host.Engine);
+        host.Load("level_1");
+        var image = host.Capture(10);
+        var camera = Camera.Active(host.Engine.Scenes.Current)!;
+        var trailer = host.Engine.Scenes.Current.Find("Trailer")!.Transform;
+        // The roof beside its orange stripe, a third of the way back from the front.
+        var (x, y) = Window.Pixel(camera, trailer.TransformPoint(new Vector3(0.8f, 3.01f, -4f)));
+        var roof = image.GetPixel(x, y);
+        var luminance = (0.2126f * roof.R + 0.7152f * roof.G + 0.0722f * roof.B) / 255f;
+        var glow = camera.GetComponent<Engine.Rendering.Effects.GlowEffect>()!;
+        Assert.InRange(luminance, 0.5f, glow.Threshold);
+        Assert.Empty(host.Engine.Log.Exceptions);
+    }
 }

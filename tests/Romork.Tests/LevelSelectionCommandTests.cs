@@ -38,7 +38,7 @@ public class LevelSelectionCommandTests
             var files = Directory.GetFiles(folder, "*.png").Select(Path.GetFileName).ToList();
             Assert.Contains("BotonLevel29.png", files);
             Assert.Contains("BotonLevelCandado.png", files);
-            Assert.DoesNotContain("Stars_.png", files);
+            Assert.Contains("Stars_.png", files);
             var png = File.ReadAllBytes(Path.Combine(folder, "Stars_3.png"));
             Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
         }

@@ -64,7 +64,7 @@ public sealed class PromoServer : IAsyncDisposable
     private string RecordOf(PromoServerOptions o) => $"{o.Link},http://{Host}{PicturePath},{o.Package},{o.Direct}";
 
     private static byte[] DefaultPicture() =>
-        GameArt.EncodePng(GameArt.All.First(p => p.Name == HouseAdInventory.StarsPicture));
+        GameArt.EncodePng(GameArt.All.First(p => p.Name == HouseAdInventory.SulvanetPicture));
 
     public async ValueTask DisposeAsync()
     {

@@ -21,6 +21,12 @@ public sealed class TextElement : Behaviour
     public Vector2 PixelOffset;
     public Color Color = Color.White;
 
+    /// <summary>The usual rim: near black, slightly see-through.</summary>
+    public static readonly Color DarkOutline = new(0.03f, 0.04f, 0.06f, 0.85f);
+
+    /// <summary>A rim round the glyphs that keeps the text readable over any scene; clear draws none.</summary>
+    public Color Outline = Color.Clear;
+
     /// <summary>The point of the text's box that sits on <see cref="ScreenPoint"/>; the top-left corner by default.</summary>
     public TextAnchor Anchor = TextAnchor.UpperLeft;
 

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Numerics;
+using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -43,7 +44,24 @@ public sealed partial class PhysicsWorld
             if (_seenTriggerPairs.Add(pair)) _pendingContacts.Add(new ContactEvent(pair.A, pair.B, null, null));
         _triggerOverlaps.Clear();
 
+        (_touching, _touchingNow) = (_touchingNow, _touching);
         _touchingNow.Clear();
+        _pendingContacts.Sort(static (x, y) =>
+        {
+            var c = x.A.Order.CompareTo(y.A.Order);
+            if (c != 0) return c;
+            c = x.B.Order.CompareTo(y.B.Order);
+            return c != 0 ? c : (x.Points is null).CompareTo(y.Points is null);
+        });
+    }
+
+    /// <summary>
+    /// After every sub-step: the pairs touching now join this step's set, and a pair that did not touch
+    /// in the last step starts a touch. Looked at per sub-step, since a glancing touch (a frame riding
+    /// over a cone's tip) can begin and end within one step.
+    /// </summary>
+    private void SampleTouching(TimeStep _)
+    {
         var contacts = JitterWorld.RawData.Contacts;
         for (var i = 0; i < contacts.Length; i++)
         {
@@ -56,14 +74,6 @@ public sealed partial class PhysicsWorld
             var pairAIsBody1 = pair.A.Proxy is { } pa && cd.Body1.Equals(pa.Body.Handle);
             _pendingContacts.Add(EnterEvent(ref cd, pair, pairAIsBody1));
         }
-        (_touching, _touchingNow) = (_touchingNow, _touching);
-        _pendingContacts.Sort(static (x, y) =>
-        {
-            var c = x.A.Order.CompareTo(y.A.Order);
-            if (c != 0) return c;
-            c = x.B.Order.CompareTo(y.B.Order);
-            return c != 0 ? c : (x.Points is null).CompareTo(y.Points is null);
-        });
     }
 
     private readonly List<IDynamicTreeProxy> _nearby = new();

@@ -87,6 +87,7 @@ public sealed partial class PhysicsWorld
         w.SolverIterations = (_solverIterations, w.SolverIterations.relaxation);
         w.NarrowPhaseFilter = new TriggerFilter(this, w.NarrowPhaseFilter);
         w.PreSubStep += OnSubstep;
+        w.PostSubStep += SampleTouching;
         return w;
     }
 

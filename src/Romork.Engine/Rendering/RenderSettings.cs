@@ -13,4 +13,10 @@ public sealed class RenderSettings
     public float FogStartDistance { get; set; } = 50f;
 
     public float FogEndDistance { get; set; } = 300f;
+
+    /// <summary>
+    /// How far the 3D picture is taken towards black under everything drawn over it (0 none, 1 black),
+    /// for a menu that stands in front of a frozen scene.
+    /// </summary>
+    public float Darkening { get; set; }
 }

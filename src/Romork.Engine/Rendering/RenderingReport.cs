@@ -36,6 +36,7 @@ public static class RenderingReport
             },
             ["ambient"] = Vector(g.Settings.AmbientLight.ToVector4()),
             ["fog"] = g.Settings.Fog,
+            ["darkening"] = g.Settings.Darkening,
             ["renderers"] = renderers,
             ["keywords"] = new JsonArray(g.EnabledKeywords.Order(StringComparer.Ordinal).Select(k => (JsonNode?)k).ToArray()),
             ["globalVectors"] = Properties(g.GlobalVectors, Vector),

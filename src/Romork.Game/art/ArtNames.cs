@@ -103,6 +103,9 @@ public static class ArtNames
     public const string WorldSoftShade = "WorldSoftShade";
     public const string WorldSky = "WorldSky";
 
+    /// <summary>The side panels of the trailer's van body.</summary>
+    public const string VehicleLivery = "VehicleLivery";
+
     private static readonly string[] LevelButtonNames =
         Enumerable.Range(0, LevelButtonCount + 1).Select(n => LevelButtonPrefix + n).ToArray();
 

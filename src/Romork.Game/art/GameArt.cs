@@ -17,7 +17,7 @@ public static class GameArt
     /// <summary>Loads the font and draws every picture afresh, as the first use of <see cref="All"/> does.</summary>
     public static IReadOnlyList<Texture> Draw()
     {
-        using var face = ArtFont.Load(ArtFont.Candidates);
+        using var face = ArtFont.Load();
         return Generate(face);
     }
 
@@ -39,6 +39,7 @@ public static class GameArt
         pictures.Add(LevelSelectArt.Padlock());
         for (var stars = 0; stars <= 3; stars++)
             pictures.Add(LevelSelectArt.Stars(stars));
+        pictures.Add(LevelSelectArt.UnplayedStars());
         pictures.Add(LevelSelectArt.Strip());
         pictures.Add(LevelSelectArt.PageArrow(ArtNames.PageNext, pointsRight: true));
         pictures.Add(LevelSelectArt.PageArrow(ArtNames.PagePrevious, pointsRight: false));
@@ -53,6 +54,7 @@ public static class GameArt
         pictures.AddRange(ControlArt.All());
         pictures.AddRange(DashboardArt.All(face));
         pictures.AddRange(WorldArt.All());
+        pictures.Add(LiveryArt.TrailerSide(face));
         pictures.AddRange(MenuArt.All(face));
         pictures.AddRange(HouseAdArt.All(face));
         return pictures;

@@ -25,6 +25,8 @@ internal static class IconButtonArt
         yield return Button(ArtNames.ButtonCamera, Slate, Camera);
         yield return Button(ArtNames.ButtonParkingView, Slate, ParkingView);
         yield return Button(ArtNames.ButtonExit, Red, Exit);
+        // The ads' close button looks like the game's own.
+        yield return Button(Ads.HouseAdInventory.ClosePicture, Red, Exit);
     }
 
     private static Texture Button(string name, SKColor[] colours, Func<SKPath> symbol) =>

@@ -77,13 +77,30 @@ internal static class LevelSelectArt
             c.DrawPath(slot, hole);
         });
 
-    /// <summary>"Stars_N": N gold stars out of three, the middle one larger and higher.</summary>
+    private static readonly (SKPoint Centre, float Radius)[] StarPlaces = [(new(56, 62), 38), (new(144, 50), 46), (new(232, 62), 38)];
+
+    /// <summary>
+    /// "Stars_N": N gold stars out of three, the middle one larger and higher. "Stars_0" is what a
+    /// locked level shows, so its grey stars are drawn faint: they must not look like a level to play.
+    /// </summary>
     public static Texture Stars(int filled) =>
         Picture.Render(ArtNames.Stars(filled.ToString(System.Globalization.CultureInfo.InvariantCulture)), 288, 108, c =>
         {
-            (SKPoint Centre, float Radius)[] places = [(new(56, 62), 38), (new(144, 50), 46), (new(232, 62), 38)];
-            for (var i = 0; i < places.Length; i++)
-                Shapes.StarBadge(c, places[i].Centre, places[i].Radius, i < filled);
+            if (filled == 0)
+            {
+                using var faint = new SKPaint { Color = SKColors.White.WithAlpha(90) };
+                c.SaveLayer(faint);
+            }
+            for (var i = 0; i < StarPlaces.Length; i++)
+                Shapes.StarBadge(c, StarPlaces[i].Centre, StarPlaces[i].Radius, i < filled);
+            if (filled == 0) c.Restore();
+        });
+
+    /// <summary>"Stars_": an open level not yet won, three empty outlined stars waiting to be earned.</summary>
+    public static Texture UnplayedStars() =>
+        Picture.Render(ArtNames.Stars(""), 288, 108, c =>
+        {
+            foreach (var (centre, radius) in StarPlaces) Shapes.StarOutline(c, centre, radius);
         });
 
     /// <summary>The plate under a level button on which its stars sit.</summary>

@@ -25,15 +25,17 @@ internal static class PanelArt
                     [new SKColor(40, 70, 140), new SKColor(18, 30, 70)], SKShaderTileMode.Clamp);
                 c.DrawRoundRect(body, 32, 32, fill);
             }
-            // The header band, where the result text sits.
+            // The header band, where the result text sits: the text stands at 73 % of the screen's
+            // height, 91 of this picture's 480 rows down, and may run to two lines.
+            const float Band = 130f;
             c.Save();
             using (var clip = Shapes.Build(b => b.AddRoundRect(body, 32, 32)))
                 c.ClipPath(clip, antialias: true);
             using (var band = new SKPaint { IsAntialias = true })
             {
-                band.Shader = SKShader.CreateLinearGradient(new SKPoint(0, body.Top), new SKPoint(0, body.Top + 96),
+                band.Shader = SKShader.CreateLinearGradient(new SKPoint(0, body.Top), new SKPoint(0, body.Top + Band),
                     [new SKColor(90, 150, 240), new SKColor(40, 90, 190)], SKShaderTileMode.Clamp);
-                c.DrawRect(body.Left, body.Top, body.Width, 96, band);
+                c.DrawRect(body.Left, body.Top, body.Width, Band, band);
             }
             using (var gloss = new SKPaint { IsAntialias = true })
             {
@@ -43,9 +45,9 @@ internal static class PanelArt
             }
             c.Restore();
             using var line = new SKPaint { Color = new SKColor(255, 210, 90), StrokeWidth = 4, IsAntialias = true };
-            c.DrawLine(body.Left, body.Top + 96, body.Right, body.Top + 96, line);
+            c.DrawLine(body.Left, body.Top + Band, body.Right, body.Top + Band, line);
             using var well = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 60) };
-            c.DrawRoundRect(new SKRect(body.Left + 28, body.Top + 124, body.Right - 28, body.Bottom - 28), 22, 22, well);
+            c.DrawRoundRect(new SKRect(body.Left + 28, body.Top + Band + 20, body.Right - 28, body.Bottom - 28), 22, 22, well);
         });
 
     /// <summary>The box behind the clock text, shaped like the clock's slot in the level layout (5:3).</summary>

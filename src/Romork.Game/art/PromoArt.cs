@@ -26,7 +26,7 @@ internal static class PromoArt
         });
 
     /// <summary>A poster; the badge invites a touch on the picture itself, where there is no button beside it.</summary>
-    private static Texture Poster(string name, int width, int height, string title, string line, SKColor light, SKColor dark, SKTypeface? face, bool freeBadge) =>
+    public static Texture Poster(string name, int width, int height, string title, string line, SKColor light, SKColor dark, SKTypeface? face, bool freeBadge) =>
         Picture.Render(name, width, height, c =>
         {
             var frame = new SKRect(6, 6, width - 6, height - 10);

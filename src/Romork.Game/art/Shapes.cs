@@ -124,6 +124,17 @@ internal static class Shapes
         }
     }
 
+    /// <summary>An empty star: a light outline over a dark rim, see-through inside.</summary>
+    public static void StarOutline(SKCanvas canvas, SKPoint centre, float radius)
+    {
+        using var star = Star(centre, radius * 0.92f);
+        using var round = SKPathEffect.CreateCorner(radius * 0.12f);
+        using (var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = radius * 0.22f, StrokeJoin = SKStrokeJoin.Round, Color = new SKColor(10, 14, 30, 200), PathEffect = round })
+            canvas.DrawPath(star, rim);
+        using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = radius * 0.13f, StrokeJoin = SKStrokeJoin.Round, Color = new SKColor(235, 240, 250, 230), PathEffect = round };
+        canvas.DrawPath(star, line);
+    }
+
     /// <summary>A symbol raised off a face: a dark outline, a soft drop shadow and a light fill.</summary>
     public static void Embossed(SKCanvas canvas, SKPath symbol, SKColor fill, SKColor outline, float outlineWidth)
     {

@@ -44,7 +44,8 @@ public class pausemenu : Behaviour
         int w = Screen.Width, h = Screen.Height;
         Gui.Skin.Button.FontSize = (int)(w / 800f * 25f);
         var screen = new Rect(0, 0, w, h);
-        // Three boxes over one another darken the level behind the menu.
+        // Three empty boxes over the whole screen; under the clear background colour they draw
+        // nothing, so the level behind stays in view (the scene's own shade darkens it).
         Gui.Box(screen);
         Gui.Box(screen);
         Gui.Box(screen);

@@ -23,9 +23,9 @@ internal static class AdsObjects
     }
 
     /// <summary>Puts the banner up while the scene shows (its host on "Reklam"); switching the hider on hides it.</summary>
-    public static void Banner(Scene scene, SceneObject? hider)
+    public static void Banner(Scene scene, SceneObject? hider, BannerPosition position = BannerPosition.Bottom)
     {
-        var host = scene.CreateObject("Reklam").AddComponent<BannerHost>();
+        var host = scene.CreateObject("Reklam").AddComponent<BannerHost>(b => b.position = position);
         hider?.AddComponent<banergizle>(b => b.reklam = host);
     }
 

@@ -9,7 +9,8 @@ namespace Romork.Game.Scenes;
 /// <summary>
 /// The screen effects of a level's driving camera: edge motion blur on the camera's own forward
 /// speed, then a glow round bright parts, then a warm colour ramp, all switched by the quality
-/// level through one <see cref="EffectController"/> on the same object.
+/// level through one <see cref="EffectController"/> on the same object; last, anti-aliasing of the
+/// finished picture, on from quality 2 (a cheaper level than the others need).
 /// </summary>
 public static class LevelEffects
 {
@@ -20,12 +21,19 @@ public static class LevelEffects
     {
         var graphics = camera.Engine.Graphics;
         var blur = camera.AddComponent<MotionBlurEdge>(b => b.Shader = graphics.FindShader(MotionBlurEdge.ShaderName));
-        var glow = camera.AddComponent<GlowEffect>(g => g.Shader = graphics.FindShader(GlowEffect.ShaderName));
+        var glow = camera.AddComponent<GlowEffect>(g =>
+        {
+            g.Shader = graphics.FindShader(GlowEffect.ShaderName);
+            // Lit surfaces top out at 0.88 (the surface shader's roll-off): only lamps and the sky glow.
+            g.Threshold = 0.9f;
+        });
         var colour = camera.AddComponent<ColorCorrectionEffect>(c =>
         {
             c.Shader = graphics.FindShader(ColorCorrectionEffect.ShaderName);
             c.TextureRamp = WarmContrast();
         });
+        var fxaa = camera.AddComponent<FxaaEffect>(f => f.Shader = graphics.FindShader(FxaaEffect.ShaderName));
+        camera.AddComponent<QualitySwitch>(q => q.effect = fxaa);
         return camera.AddComponent<EffectController>(e =>
         {
             e.motionBlur = blur;

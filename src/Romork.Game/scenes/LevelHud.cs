@@ -58,6 +58,8 @@ internal static class LevelHud
         ScoreButton(scene, results, "MenuButton", Botton.menu, ArtNames.ButtonMenu, interstitial);
         ScoreButton(scene, results, "RetryButton", Botton.repetir, ArtNames.ButtonRetry, interstitial);
         var next = ScoreButton(scene, results, "NextButton", Botton.siguiente, ArtNames.ButtonNext, interstitial);
+        var fade = results.AddComponent<ElementOpacity>();
+        results.AddComponent<Effects.FadeIn>(f => f.group = fade);
         results.SetActive(false);
 
         return new Elements(controls, results, pause, camera, next, timerLabel, task, stars, resultLabel, driving);
@@ -119,6 +121,8 @@ internal static class LevelHud
             t.Text = text;
             t.FontSize = Math.Max(12, height / 20);
             t.Anchor = TextAnchor.MiddleCenter;
+            // Clock, task and result stand over the scene, which can be as light as the text.
+            t.Outline = TextElement.DarkOutline;
         });
     }
 }

@@ -11,7 +11,7 @@ namespace Romork.Game.Scenes;
 internal sealed class LevelProps(LevelMaterials materials, StaticBatch solids, StaticBatch shade)
 {
     /// <summary>How far the shade patch falls from its object, as a share of the object's height, along the ground.</summary>
-    private static readonly Vector2 ShadeOffset = LevelSky.ShadeDirection * 0.35f;
+    internal static readonly Vector2 ShadeOffset = LevelSky.ShadeDirection * 0.35f;
 
     public void Add(BlockDefinition block, Matrix4x4 centre)
     {

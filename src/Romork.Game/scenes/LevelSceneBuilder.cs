@@ -70,7 +70,9 @@ public static class LevelSceneBuilder
         manager.AddComponent<OutcomeSounds>(o => o.levelManager = manager.GetComponent<LevelManager>());
         LevelViews.Build(scene, hudRoot, hud.Controls, hud.CameraButton, truck);
         LevelGuidance.Build(scene, level.Goal, goal, hudRoot, hud.Controls);
-        scene.CreateObject("PauseMenu").AddComponent<pausemenu>(p => p.guitexture_pause = hud.PauseButton.GetComponent<Engine.Elements.TextureElement>());
+        var pause = scene.CreateObject("PauseMenu");
+        var menu = pause.AddComponent<pausemenu>(p => p.guitexture_pause = hud.PauseButton.GetComponent<Engine.Elements.TextureElement>());
+        pause.AddComponent<Effects.PauseShade>(s => s.menu = menu);
         LevelDashboard.Add(scene, hud.Controls);
         scene.CreateObject("screen_shot").AddComponent<Services.screen_shot>();
     }

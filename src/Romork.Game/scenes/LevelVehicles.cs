@@ -64,6 +64,7 @@ internal static class LevelVehicles
                 c.volante = controls.WheelAngle;
             });
         models.Tractor(truck.Object, tractorSetup, skid);
+        models.GroundShade(truck.Object, new Vector3(RigGeometry.TruckWidth, 3.9f, RigGeometry.TruckLength), new Vector3(0f, 0f, tractorSetup.chassisCenter.Z));
         controls.HandbrakeFace.far = models.ParkingLamps(truck.Object, tractorSetup);
 
         Trailer? trailer = null;
@@ -92,6 +93,8 @@ internal static class LevelVehicles
             }
             RigTolerances.Axles(level, trailer);
             models.Trailer(trailer, trailerSetup, flatbed: level.Cargo is not null, skid);
+            models.GroundShade(trailer.Object, new Vector3(RigGeometry.TrailerWidth, level.Cargo is null ? 4.2f : 1.6f, trailerSetup.deckSize.Z),
+                new Vector3(0f, 0f, trailerSetup.deckCenter.Z));
             if (level.Cargo is { } cargo) load = Load(scene, models, trailer, trailerSetup, cargo, manager);
         }
 

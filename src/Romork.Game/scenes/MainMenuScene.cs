@@ -11,7 +11,8 @@ namespace Romork.Game.Scenes;
 
 /// <summary>
 /// The level selection "main_menu": 26 level buttons with their stars on two pages of the 3 x 7
-/// grid (levels 1 to 20 and the page switch on the first, 21 to 26 on the second), a title, a button
+/// grid (levels 1 to 20 and the page switch on the first, 21 to 26 on the second), each with its
+/// number ("1/2", "2/2") in the top right corner, a title, a button
 /// back to the main page, the banner host, and the inactive banner-hiding object that a touch on a level activates.
 /// </summary>
 public static class MainMenuScene
@@ -55,6 +56,8 @@ public static class MainMenuScene
         var page2 = scene.CreateObject("Page2");
         for (var level = FirstPageLevels + 1; level <= GameManager.LevelCount; level++)
             LevelCell(scene, page2, level, level - FirstPageLevels - 1, banner);
+        PageNumber(scene, page1, 1);
+        PageNumber(scene, page2, 2);
         page2.SetActive(false);
 
         var next = scene.CreateObject("NextPage", null, new Vector3(GridPlacement, ButtonDepth));
@@ -68,6 +71,16 @@ public static class MainMenuScene
             s.resim2 = resources.LoadTexture(ArtNames.PagePrevious);
         });
     }
+
+    /// <summary>"1/2" or "2/2" in the top right corner, shown and hidden with its page.</summary>
+    private static void PageNumber(Scene scene, SceneObject page, int number) =>
+        scene.CreateObject("PageNumber", page, new Vector3(0.93f, 0.925f, ChromeDepth)).AddComponent<TextElement>(t =>
+        {
+            t.Text = $"{number}/2";
+            t.FontSize = Math.Max(12, scene.Engine.Screen.Height / 16);
+            t.Anchor = TextAnchor.MiddleCenter;
+            t.Outline = TextElement.DarkOutline;
+        });
 
     /// <summary>One level's strip, and its button with the stars as a child element laid over the strip.</summary>
     private static void LevelCell(Scene scene, SceneObject page, int level, int cell, SceneObject banner)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Romork.Ads;
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Engine.Mathematics;
@@ -49,12 +50,13 @@ internal static class MenuElements
 
     /// <summary>
     /// The inactive object that carries the banner-hiding component: the buttons that leave a page
-    /// switch it on in the frame in which they ask for the next scene. The page puts the banner up.
+    /// switch it on in the frame in which they ask for the next scene. The page puts the banner up,
+    /// at the edge where it covers none of the page's buttons.
     /// </summary>
-    public static SceneObject BannerHiding(Scene scene)
+    public static SceneObject BannerHiding(Scene scene, BannerPosition position = BannerPosition.Bottom)
     {
         var banner = scene.CreateObject("banergizle");
-        AdsObjects.Banner(scene, banner);
+        AdsObjects.Banner(scene, banner, position);
         banner.SetActive(false);
         return banner;
     }

@@ -9,7 +9,9 @@ namespace Romork.Game.Scenes;
 
 /// <summary>
 /// The name entry "yaziyaz": the form on the left, the saved name on a board in the 3D view on the
-/// right, and a button to the level selection for leaving without saving.
+/// right, and a button to the level selection for leaving without saving. Behind the board, the
+/// menus' backdrop fills the view, so the page matches the other menus; the board's posts run down
+/// out of the picture, onto the road the backdrop shows.
 /// </summary>
 public static class NameEntryScene
 {
@@ -20,14 +22,30 @@ public static class NameEntryScene
 
     public static void Register(GameEngine engine) => engine.Scenes.Register(Name, Build);
 
+    /// <summary>Metres from the camera to the backdrop, far behind the board.</summary>
+    private const float BackdropDistance = 40f;
+
+    /// <summary>The menus' backdrop on an unlit panel that fills the camera's view at its distance.</summary>
+    private static void Backdrop(Scene scene, Camera camera)
+    {
+        var screen = scene.Engine.Screen;
+        var height = 2f * BackdropDistance * MathF.Tan(camera.UsedFieldOfView * MathF.PI / 360f);
+        var width = height * screen.Width / Math.Max(1f, screen.Height);
+        var picture = new Material(scene.Engine.Graphics.FindShader(Shader.Unlit), "backdrop")
+        {
+            MainTexture = scene.Engine.Resources.LoadTexture(ArtNames.MenuBackground),
+        };
+        Part(scene, "Backdrop", MeshBuilder.Box(width, height, 0.1f), picture, new Vector3(0f, 0f, BackdropDistance));
+    }
+
     /// <summary>A wooden sign on two posts behind the name.</summary>
     private static void Board(Scene scene)
     {
         var wood = new Material(scene.Engine.Graphics.FindShader(Shader.Standard), "board") { Color = new Color(0.45f, 0.27f, 0.12f) };
         var metal = new Material(scene.Engine.Graphics.FindShader(Shader.Standard), "posts") { Color = new Color(0.55f, 0.57f, 0.62f) };
         Part(scene, "Board", MeshBuilder.Box(5.2f, 1.4f, 0.2f), wood, new Vector3(2.2f, 0.4f, 8.05f));
-        Part(scene, "PostLeft", MeshBuilder.Box(0.18f, 3f, 0.18f), metal, new Vector3(0.2f, -1.2f, 8.2f));
-        Part(scene, "PostRight", MeshBuilder.Box(0.18f, 3f, 0.18f), metal, new Vector3(4.2f, -1.2f, 8.2f));
+        Part(scene, "PostLeft", MeshBuilder.Box(0.18f, 6f, 0.18f), metal, new Vector3(0.2f, -2.7f, 8.2f));
+        Part(scene, "PostRight", MeshBuilder.Box(0.18f, 6f, 0.18f), metal, new Vector3(4.2f, -2.7f, 8.2f));
     }
 
     private static void Part(Scene scene, string name, Mesh mesh, Material material, Vector3 position)
@@ -46,7 +64,8 @@ public static class NameEntryScene
         engine.Gui.BackgroundColor = Color.White;
         engine.Gui.Skin.Button.FontSize = 0;
 
-        scene.CreateObject("Camera").AddComponent<Camera>(c => c.ClearColor = new Color(0.08f, 0.12f, 0.26f));
+        var camera = scene.CreateObject("Camera").AddComponent<Camera>(c => c.ClearColor = new Color(0.08f, 0.12f, 0.26f));
+        Backdrop(scene, camera);
         var sun = scene.CreateObject("Light");
         sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.5f, 0.6f, 0f);
         sun.AddComponent<Light>();
@@ -64,6 +83,8 @@ public static class NameEntryScene
             .AddComponent<anamenuyadon>();
         var truckWidth = screen.Width * 0.26f;
         MenuElements.Centred(scene, "Truck", ArtNames.Truck, new Vector3(0.27f, 0.15f, 1f), truckWidth, MenuElements.HeightFor(scene, ArtNames.Truck, truckWidth));
-        scene.CreateObject("yaziyaz").AddComponent<yaziyaz>(y => y.pano = board);
+        var form = scene.CreateObject("yaziyaz");
+        form.AddComponent<NameEntrySkin>();
+        form.AddComponent<yaziyaz>(y => y.pano = board);
     }
 }

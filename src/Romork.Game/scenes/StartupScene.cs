@@ -1,4 +1,5 @@
 using System.Numerics;
+using Romork.Ads;
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Engine.Mathematics;
@@ -25,7 +26,9 @@ public static class StartupScene
         var screen = scene.Engine.Screen;
         float w = screen.Width, h = screen.Height;
         MenuChrome.Background(scene);
-        var banner = MenuElements.BannerHiding(scene);
+        // The panel's buttons stand low on the screen, where a bottom banner would cover them.
+        var banner = MenuElements.BannerHiding(scene, BannerPosition.Top);
+        var bannerHeight = AdLayout.Banner(screen.Width, screen.Height, BannerPosition.Top).Height;
 
         var loading = MenuElements.LoadingCaption(scene, "loading", new Vector3(0.5f, 0.5f, 5f));
         // The panel starts hidden; the probe shows it when the connection is there.
@@ -44,8 +47,8 @@ public static class StartupScene
             t.Text = TitleText;
             t.FontSize = Math.Max(12, screen.Height / 16);
             t.Anchor = TextAnchor.MiddleCenter;
-            // Centred in the band between the panel's top edge and the top of the screen.
-            t.PixelOffset = new Vector2(0, (h / 2f + h / 3.2f + 10f + h) / 2f);
+            // Centred in the band between the panel's top edge and the banner.
+            t.PixelOffset = new Vector2(0, (h / 2f + h / 3.2f + 10f + h - bannerHeight) / 2f);
             t.Enabled = false;
         });
 

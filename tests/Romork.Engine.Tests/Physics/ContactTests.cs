@@ -71,6 +71,29 @@ public class ContactTests
         Assert.Equal(2, groundLog.Enters.Count);
     }
 
+    /// <summary>A touch that begins and ends between two steps' ends (a glancing knock) once went unreported.</summary>
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.35f)]
+    [InlineData(0.45f)]
+    public void ATouchThatBeginsAndEndsWithinOneStepStillEnters(float gap)
+    {
+        using var host = Start(s =>
+        {
+            s.CreateObject("wall", localPosition: new Vector3(0f, 5f, 1f)).AddComponent<BoxCollider>(b => b.Size = new Vector3(4f, 4f, 0.5f));
+            var ball = s.CreateObject("ball", localPosition: new Vector3(0f, 5f, 0.75f - gap - 0.25f));
+            ball.AddComponent<SphereCollider>(c => (c.Radius, c.Bounciness) = (0.25f, 1f));
+            ball.AddComponent<RigidBody>(b => (b.Mass, b.UseGravity) = (1f, false));
+            ball.AddComponent<ContactRecorder>();
+        });
+        var ball = host.Engine.Scenes.Current.Find("ball")!;
+        ball.GetComponent<RigidBody>()!.Velocity = new Vector3(0f, 0f, 30f);
+        host.Step(10);
+        Assert.True(ball.GetComponent<RigidBody>()!.Velocity.Z < 0f, "the ball did not bounce back");
+        var enter = Assert.Single(ball.GetComponent<ContactRecorder>()!.Enters);
+        Assert.Equal("wall", enter.Collision.Object.Name);
+    }
+
     [Fact]
     public void KinematicBodyMovingThroughAStaticTriggerIsReported()
     {

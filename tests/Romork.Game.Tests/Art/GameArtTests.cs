@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
 using Romork.Engine.Resources;
 using Romork.Game.Art;
+using Romork.Game.Menus;
+using Romork.Game.Play;
 using SkiaSharp;
 
 namespace Romork.Game.Tests.Art;
@@ -13,14 +15,13 @@ public class GameArtTests
         pictures.SingleOrDefault(p => p.Name == name) ?? throw new Xunit.Sdk.XunitException($"No picture '{name}'.");
 
     [Fact]
-    public void EveryNameTheLevelSelectionAsksForIsThereExceptTheBareStarPrefix()
+    public void EveryNameTheLevelSelectionAsksForIsThere()
     {
         var names = GameArt.All.Select(p => p.Name).ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
         for (var level = 1; level <= 29; level++) Assert.Contains("BotonLevel" + level, names);
-        foreach (var name in new[] { "BotonLevelCandado", "Stars_0", "Stars_1", "Stars_2", "Stars_3" }) Assert.Contains(name, names);
-        // A never-won level asks for "Stars_" and must get nothing, so that it shows no stars.
-        Assert.DoesNotContain("Stars_", names);
+        // "Stars_" is what an open level that was never won asks for.
+        foreach (var name in new[] { "BotonLevelCandado", "Stars_", "Stars_0", "Stars_1", "Stars_2", "Stars_3" }) Assert.Contains(name, names);
         Assert.DoesNotContain("BotonLevel30", names);
     }
 
@@ -40,14 +41,25 @@ public class GameArtTests
     [InlineData(false)]
     public void LevelButtonsShowTheirNumberWithOrWithoutAFontFile(bool withFont)
     {
-        using var face = withFont ? ArtFont.Load(ArtFont.Candidates) : null;
-        if (withFont && face is null) return; // no font file on this machine: the stroke-digit row covers it
+        using var face = withFont ? ArtFont.Load() : null;
         var pictures = withFont ? GameArt.Generate(face) : WithoutFont;
         var seven = Named(pictures, "BotonLevel7");
         var seventeen = Named(pictures, "BotonLevel17");
         Assert.True(WhitePixels(seven) > 300, $"only {WhitePixels(seven)} white pixels on BotonLevel7");
         Assert.NotEqual(Centre(seven), Centre(Named(pictures, "BotonLevel1")));
         Assert.True(WhitePixels(seventeen) > WhitePixels(Named(pictures, "BotonLevel1")));
+    }
+
+    [Fact]
+    public void AnOpenLevelsEmptyStarsOutshineALockedLevelsFaintOnes()
+    {
+        var unplayed = Named(WithoutFont, "Stars_");
+        var locked = Named(WithoutFont, "Stars_0");
+        // The outlines are light and opaque; the locked stars are see-through grey.
+        var light = Count(unplayed, (r, g, b, a) => a > 200 && r > 200 && g > 200 && b > 200);
+        Assert.True(light > 1000, $"Stars_ has {light} light outline pixels");
+        Assert.Equal(0, Count(locked, (r, g, b, a) => a > 150));
+        Assert.True(Count(locked, (r, g, b, a) => a > 40) > 3000, "the locked stars vanished");
     }
 
     [Fact]
@@ -84,6 +96,22 @@ public class GameArtTests
             c.DrawRect(0, 0, 4, 4, paint);
         });
         Assert.Equal(new byte[] { 255, 0, 0, 128 }, picture.Pixels[..4]);
+    }
+
+    [Fact]
+    public void PicturesAreLetteredInTheGamesOwnFaceWithTheGlyphsOfTheFourLanguages()
+    {
+        using var face = ArtFont.Load();
+        Assert.NotNull(face);
+        Assert.Equal("Inter", face.FamilyName);
+        using var font = new SKFont(face);
+        foreach (var code in new[] { "eng", "tr", "ru", "alman" })
+        {
+            var text = LevelTexts.Task(code, true) + LevelTexts.Win(code, 1) + LevelTexts.LastLevel(code) + MainPageTexts.Loading(code);
+            var missing = text.Where(c => !char.IsWhiteSpace(c) && !font.ContainsGlyphs(c.ToString())).ToArray();
+            Assert.True(missing.Length == 0, $"{code}: no glyph for '{new string(missing)}'");
+        }
+        Assert.True(font.ContainsGlyphs("HOŞ GELDİN"));
     }
 
     [Fact]

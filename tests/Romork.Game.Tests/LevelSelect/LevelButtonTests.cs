@@ -76,8 +76,8 @@ public class LevelButtonTests : ClassStateTest
     {
         using var host = Selection<LoadLevelButton>(RuntimePlatform.Android, [1, 2, 3, 26]);
         host.Step();
-        // Level 1's star text is empty: "Stars_" names no picture, so no stars show.
-        Assert.Equal(("BotonLevel1", null), Pictures(host, 1));
+        // Level 1's star text is empty: its stars are "Stars_", the empty ones still to be won.
+        Assert.Equal(("BotonLevel1", "Stars_"), Pictures(host, 1));
         foreach (var level in new[] { 2, 3, 26 }) Assert.Equal(("BotonLevelCandado", "Stars_0"), Pictures(host, level));
         Assert.Equal(26, LoadLevelButton.totalLevels);
         host.AssertNoExceptions();
@@ -96,7 +96,7 @@ public class LevelButtonTests : ClassStateTest
         prefs.SetText("level3star", "2");
         host.Step();
         Assert.Equal(("BotonLevel3", "Stars_2"), Pictures(host, 3));
-        Assert.Equal(("BotonLevel4", null), Pictures(host, 4));
+        Assert.Equal(("BotonLevel4", "Stars_"), Pictures(host, 4));
         Assert.True(host.Component<LoadLevelButton>("Level4").nivelDesbloqueado);
 
         // Only the exact text unlocks.
@@ -203,7 +203,7 @@ public class LevelButtonTests : ClassStateTest
             before: e => e.Prefs.SetText("level29", "unlocked"));
         host.Step();
         Assert.Equal(("BotonLevelCandado", "Stars_0"), Pictures(host, 27));
-        Assert.Equal(("BotonLevel29", null), Pictures(host, 29));
+        Assert.Equal(("BotonLevel29", "Stars_"), Pictures(host, 29));
         Assert.Equal(29, LoadLevelButton1.totalLevels);
         Assert.Equal(29, LoadLevelButton1.levels.Length);
         Assert.Equal("unlocked", LoadLevelButton1.EstadoNivel(29));

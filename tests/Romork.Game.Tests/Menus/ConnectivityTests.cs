@@ -58,6 +58,27 @@ public sealed class ConnectivityTests : IDisposable
         host.AssertNoExceptions();
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 480)]
+    [InlineData(1920, 1080)]
+    public void TheBannerStandsClearOfThePanelsButtonsAndItsTitle(int width, int height)
+    {
+        using var host = MenuHost.Start(StartupScene.Name, width, height, app: new AppSettings { ProbeUrl = Online(), ProbeTimeout = TimeSpan.FromSeconds(0.5) },
+            before: e => Romork.Ads.AdsService.Install(e, new Romork.Ads.AdsSettings()));
+        host.Step(3);
+        var view = Romork.Ads.AdsService.Of(host.Engine)!.Banner!;
+        var banner = Romork.Ads.AdLayout.ToScreen(Romork.Ads.AdLayout.Banner(width, height, view.Position), height);
+        foreach (var button in new[] { "indir", "kapat" })
+        {
+            var r = host.Component<TextureElement>(button).ScreenRect;
+            Assert.True(r.YMax <= banner.YMin || r.YMin >= banner.YMax || r.XMax <= banner.XMin || r.XMin >= banner.XMax, $"{button} {r} under the banner {banner}");
+        }
+        var title = host.Component<TextElement>("baslik");
+        Assert.True(title.ScreenPoint.Y + title.FontSize / 2f <= banner.YMin, $"title at {title.ScreenPoint} under the banner {banner}");
+        host.AssertNoExceptions();
+    }
+
     [Fact]
     public void OnlineSwapsTheLoadingTextForThePanel()
     {

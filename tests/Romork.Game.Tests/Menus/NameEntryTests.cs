@@ -26,6 +26,22 @@ public class NameEntryTests
 
     private static WorldTextElement Board(HeadlessHost host) => host.Component<WorldTextElement>("pano");
 
+    [Theory]
+    [InlineData(800, 480, 18)]
+    [InlineData(1280, 720, 27)]
+    [InlineData(1920, 1080, 28)]
+    public void TheFormsTextFollowsTheScreenAndTheSharedSkinComesBackOnLeaving(int width, int height, int size)
+    {
+        using var host = Entry(e => e.Gui.Skin.Label.FontSize = 11, width, height);
+        Assert.All(host.Engine.Gui.LastPass.Where(c => c.Kind is GuiDrawKind.TextField or GuiDrawKind.Label or GuiDrawKind.Button),
+            c => Assert.Equal(size, c.FontSize));
+        host.Engine.Scenes.Load(MainPageScenes.MainPage);
+        host.Step(2);
+        Assert.Equal(11, host.Engine.Gui.Skin.Label.FontSize);
+        Assert.Equal(0, host.Engine.Gui.Skin.TextField.FontSize);
+        host.AssertNoExceptions();
+    }
+
     [Fact]
     public void AnEmptyStoreOffersTheDefaultNameAndSavingItGoesToTheTurkishEntryPage()
     {

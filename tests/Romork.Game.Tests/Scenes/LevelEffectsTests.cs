@@ -10,8 +10,9 @@ namespace Romork.Game.Tests.Scenes;
 public class LevelEffectsTests : ClassStateTest
 {
     [Theory]
-    [InlineData(3, new[] { "MotionBlurEdge", "GlowEffect", "ColorCorrectionEffect" })]
-    [InlineData(2, new string[0])]
+    [InlineData(3, new[] { "MotionBlurEdge", "GlowEffect", "ColorCorrectionEffect", "FxaaEffect" })]
+    [InlineData(2, new[] { "FxaaEffect" })]
+    [InlineData(1, new string[0])]
     public void TheDrivingCameraGetsItsEffectsInOrderSwitchedByQuality(int quality, string[] expected)
     {
         using var host = GameHost.Start("drive", s =>
@@ -39,7 +40,7 @@ public class LevelEffectsTests : ClassStateTest
         host.Step(3);
         var camera = host.Report()["rendering"]!["camera"]!;
         Assert.Equal("Camera", camera["object"]!.GetValue<string>());
-        Assert.Equal(["MotionBlurEdge", "GlowEffect", "ColorCorrectionEffect"], camera["postProcesses"]!.AsArray().Select(n => n!.GetValue<string>()));
+        Assert.Equal(["MotionBlurEdge", "GlowEffect", "ColorCorrectionEffect", "FxaaEffect"], camera["postProcesses"]!.AsArray().Select(n => n!.GetValue<string>()));
         host.AssertNoExceptions();
     }
 

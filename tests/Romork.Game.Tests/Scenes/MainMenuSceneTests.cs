@@ -62,7 +62,7 @@ public class MainMenuSceneTests : ClassStateTest
         using var host = Menu(1280, 720);
         host.Step();
         Assert.Equal("BotonLevel1", host.Component<TextureElement>("Page1/Level1").Texture?.Name);
-        Assert.Null(host.Component<TextureElement>("Page1/Level1/Stars").Texture);
+        Assert.Equal("Stars_", host.Component<TextureElement>("Page1/Level1/Stars").Texture?.Name);
         Assert.Equal("BotonLevelCandado", host.Component<TextureElement>("Page1/Level2").Texture?.Name);
         Assert.Equal("Stars_0", host.Component<TextureElement>("Page1/Level2/Stars").Texture?.Name);
         Assert.Equal("MenuBackground", host.Component<TextureElement>("Background").Texture?.Name);
@@ -79,6 +79,8 @@ public class MainMenuSceneTests : ClassStateTest
         Assert.False(host.Object("Page1").ActiveSelf);
         Assert.True(host.Object("Page2").ActiveSelf);
         Assert.Equal("PagePrevious", host.Component<TextureElement>("NextPage").Texture?.Name);
+        Assert.Equal("2/2", host.Component<TextElement>("Page2/PageNumber").Text);
+        Assert.False(host.Object("Page1/PageNumber").ActiveInHierarchy);
         for (var n = 21; n <= GameManager.LevelCount; n++)
         {
             Assert.True(Inside(OnScreen(host, "Page2/Level" + n), 1280, 720));
