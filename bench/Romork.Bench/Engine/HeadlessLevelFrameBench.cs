@@ -9,8 +9,8 @@ namespace Romork.Bench.Engine;
 /// <summary>
 /// One frame of a level on the headless host, in process, at 60 frames a second: standing still, or
 /// driving a circle on full lock in first gear with the throttle held through the keyboard's virtual
-/// fingers (the tyre model, the drivetrain and the aids at work). Level 15 has room for the circle
-/// for more than 50 s; level 25 has the most objects. Each iteration starts the level afresh, so that
+/// fingers (the tyre model, the drivetrain and the aids at work). Level 15 has room for a circle to
+/// the right for more than 45 s; level 25 has the most objects. Each iteration starts the level afresh, so that
 /// the drive never reaches the end of the level's clock. Targets: 0 bytes a frame, and driving at
 /// least 400 times faster than real time (a mean under 41.7 us).
 /// </summary>
@@ -52,13 +52,21 @@ public class HeadlessLevelFrameBench : IDisposable
         _host.Step(2);
         _keys.Down.Clear();
         _host.Step(40);
-        _keys.Down.UnionWith([Key.W, Key.A]);
+        _keys.Down.UnionWith([Key.W, Key.D]);
         // Up to speed and the wheel at full lock.
         _host.Step(300);
     }
 
     [Benchmark]
     public void Frame() => _host.Step();
+
+    /// <summary>A drive that ran into something (after a change of the level, say) would measure a standing truck.</summary>
+    [IterationCleanup]
+    public void CheckStillDriving()
+    {
+        if (Case.Driving && (_host.Engine.Input.TouchCount < 2 || _host.Engine.Held))
+            throw new InvalidOperationException($"The drive in {Case} ended before the iteration did; pick a level with room for the circle.");
+    }
 
     [GlobalCleanup]
     public void Dispose()
