@@ -45,7 +45,14 @@ public abstract class Component
     internal bool Destroyed { get; set; }
     internal long Order { get; set; }
 
-    internal void Attach(SceneObject owner) => _object = owner;
+    /// <summary>Index among its object's components.</summary>
+    internal int Slot { get; private set; }
+
+    internal void Attach(SceneObject owner, int slot)
+    {
+        _object = owner;
+        Slot = slot;
+    }
 
     /// <summary>Called once, when the component first exists on an active object.</summary>
     protected internal virtual void OnCreate() { }

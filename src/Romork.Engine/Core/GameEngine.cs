@@ -97,10 +97,10 @@ public sealed partial class GameEngine : IDisposable
             Overlay?.BeginFrame(this);
             RunPhysics();
             Lifecycle.RunPendingStarts();
-            Lifecycle.ForEachStarted("update", static b => b.OnUpdate());
+            Lifecycle.RunUpdates();
             Timers.RunDue();
             Sequences.ResumeDue();
-            Lifecycle.ForEachStarted("late update", static b => b.OnLateUpdate());
+            Lifecycle.RunLateUpdates();
             RunGuiPass();
             Renderer?.Render(this);
             Sequences.ResumeEndOfFrame();
@@ -130,7 +130,7 @@ public sealed partial class GameEngine : IDisposable
             {
                 DrawnPoses.BeforeStep();
                 StepPhysicsWorld(step);
-                Lifecycle.ForEachStarted("physics step", static b => b.OnPhysicsStep());
+                Lifecycle.RunPhysicsSteps();
                 DeliverPhysicsContacts();
                 DrawnPoses.AfterStep();
             }

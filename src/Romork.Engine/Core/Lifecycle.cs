@@ -11,7 +11,10 @@ namespace Romork.Engine.Core;
 public sealed class Lifecycle
 {
     private readonly GameEngine _engine;
-    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<Behaviour> _updates = new();
+    private readonly List<Behaviour> _lateUpdates = new();
+    private readonly List<Behaviour> _physicsSteps = new();
+    private readonly List<Behaviour> _guis = new();
     private readonly Queue<Behaviour> _pendingStart = new();
     private readonly List<Component> _deferredCreate = new();
     private long _nextOrder;
@@ -21,8 +24,8 @@ public sealed class Lifecycle
 
     internal Lifecycle(GameEngine engine) => _engine = engine;
 
-    /// <summary>Behaviours of the scene in creation order (destroyed ones are dropped at the end of the frame).</summary>
-    public IReadOnlyList<Behaviour> Behaviours => _behaviours;
+    /// <summary>Behaviours whose type has a GUI hook, in creation order (destroyed ones are dropped at the end of the frame).</summary>
+    internal List<Behaviour> GuiBehaviours => _guis;
 
     /// <summary>True while the engine runs a frame: starts then happen right after the hook that caused them.</summary>
     internal bool InFrame { get; set; }
@@ -42,12 +45,28 @@ public sealed class Lifecycle
     internal void ComponentAdded(Component c)
     {
         c.Order = _nextOrder++;
-        if (c is Behaviour b) _behaviours.Add(b);
+        if (c is Behaviour b) Track(b);
         if (_building) _deferredCreate.Add(c);
         else if (c.Object.ActiveInHierarchy) Create(c);
     }
 
     internal void ComponentCloned(Component c) => ComponentAdded(c);
+
+    /// <summary>Files the behaviour under each hook its type implements, so a hook visits only those.</summary>
+    private void Track(Behaviour b)
+    {
+        var hooks = BehaviourHookTable.Of(b.GetType());
+        if ((hooks & BehaviourHooks.Update) != 0) _updates.Add(b);
+        if ((hooks & BehaviourHooks.LateUpdate) != 0) _lateUpdates.Add(b);
+        if ((hooks & BehaviourHooks.PhysicsStep) != 0) _physicsSteps.Add(b);
+        if ((hooks & BehaviourHooks.Gui) != 0) _guis.Add(b);
+    }
+
+    internal void RunUpdates() => ForEachStarted(_updates, "update", static b => b.OnUpdate());
+
+    internal void RunLateUpdates() => ForEachStarted(_lateUpdates, "late update", static b => b.OnLateUpdate());
+
+    internal void RunPhysicsSteps() => ForEachStarted(_physicsSteps, "physics step", static b => b.OnPhysicsStep());
 
     private void Create(Component c)
     {
@@ -103,10 +122,14 @@ public sealed class Lifecycle
         else if (!wanted && b.EnableNotified) Disable(b);
     }
 
-    internal void Destroy(SceneObject o)
+    internal void Destroy(SceneObject o) => Destroy(o, detach: true);
+
+    /// <summary>Children go first, each with its hooks; the parent lets go of them all at once, so a wide object goes in linear time.</summary>
+    private void Destroy(SceneObject o, bool detach)
     {
         if (o.IsDestroyed) return;
-        foreach (var child in o.Transform.Children.ToArray()) Destroy(child.Object);
+        foreach (var child in o.Transform.Children.ToArray()) Destroy(child.Object, detach: false);
+        o.Transform.DetachChildrenQuiet();
         foreach (var c in o.Components)
         {
             if (c.Destroyed) continue;
@@ -120,7 +143,7 @@ public sealed class Lifecycle
             c.Destroyed = true;
         }
         o.IsDestroyed = true;
-        if (o.Transform.Parent is not null) o.Transform.SetParentQuiet(null);
+        if (detach && o.Transform.Parent is not null) o.Transform.SetParentQuiet(null);
         o.Scene.Forget(o);
         _compactNeeded = true;
     }
@@ -129,7 +152,10 @@ public sealed class Lifecycle
     internal void DestroyAll(Scene scene)
     {
         foreach (var o in scene.Objects.Where(x => x.Transform.Parent is null).ToArray()) Destroy(o);
-        _behaviours.Clear();
+        _updates.Clear();
+        _lateUpdates.Clear();
+        _physicsSteps.Clear();
+        _guis.Clear();
         _pendingStart.Clear();
         _deferredCreate.Clear();
         _compactNeeded = false;
@@ -154,12 +180,13 @@ public sealed class Lifecycle
         }
     }
 
-    /// <summary>Calls a hook on every started, active and enabled behaviour, in creation order.</summary>
-    internal void ForEachStarted(string hookName, Action<Behaviour> hook)
+    /// <summary>Calls a hook on every started, active and enabled behaviour of the list, in its order; those added meanwhile wait for the next round.</summary>
+    private void ForEachStarted(List<Behaviour> behaviours, string hookName, Action<Behaviour> hook)
     {
-        var count = _behaviours.Count;
+        var count = behaviours.Count;
+        if (count == 0) return;
         var snapshot = ArrayPool<Behaviour>.Shared.Rent(count);
-        _behaviours.CopyTo(snapshot);
+        behaviours.CopyTo(snapshot);
         try
         {
             for (var i = 0; i < count; i++)
@@ -178,9 +205,12 @@ public sealed class Lifecycle
     }
 
     /// <summary>Calls code on behalf of a component with the engine's guard: an exception is logged, never rethrown.</summary>
-    public void Call(Component c, string what, Action action)
+    public void Call(Component c, string what, Action action) => Call(c, what, static (_, a) => a(), action);
+
+    /// <summary>As <see cref="Call(Component, string, Action)"/>, with the state passed in, so a static callback needs no closure.</summary>
+    public void Call<TState>(Component c, string what, Action<Component, TState> call, TState state)
     {
-        Guard(c, what, static (_, a) => a(), action);
+        Guard(c, what, call, state);
         AfterHook();
     }
 
@@ -219,10 +249,16 @@ public sealed class Lifecycle
         _engine.Log.Exception(ex, $"{c.GetType().Name} on '{path}' ({hook})");
     }
 
+    private static readonly Predicate<Behaviour> IsDestroyed = static b => b.Destroyed;
+
     internal void EndOfFrameCompact()
     {
         if (!_compactNeeded) return;
-        _behaviours.RemoveAll(b => b.Destroyed);
+        _engine.Scenes.Current.DropDestroyedComponents();
+        _updates.RemoveAll(IsDestroyed);
+        _lateUpdates.RemoveAll(IsDestroyed);
+        _physicsSteps.RemoveAll(IsDestroyed);
+        _guis.RemoveAll(IsDestroyed);
         _compactNeeded = false;
     }
 }

@@ -5,7 +5,9 @@ namespace Romork.Engine.Core;
 /// <summary>The objects of the scene being shown; built by a registered builder and torn down on the next load.</summary>
 public sealed class Scene
 {
-    private readonly List<SceneObject> _objects = new();
+    private readonly RegisteredSet<SceneObject> _objects = new();
+    private readonly ComponentIndex _components = new();
+    private long _nextSequence;
 
     internal Scene(GameEngine engine, string name)
     {
@@ -16,14 +18,27 @@ public sealed class Scene
     public GameEngine Engine { get; }
     public string Name { get; }
 
+    /// <summary>Bumped by every change of activation, parents, names or destruction, for the objects' cached answers.</summary>
+    internal int HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
+
     /// <summary>Every live object, in creation order.</summary>
-    public IReadOnlyList<SceneObject> Objects => _objects;
+    public RegisteredSet<SceneObject> Objects => _objects;
+
+    /// <summary>Every live component of the type (or deriving from it) in object creation order, then component order.</summary>
+    public ComponentSequence<T> ComponentsOfType<T>() where T : class => new(_components.Of(typeof(T), _objects));
+
+    internal void ComponentAttached(Component c) => _components.Added(c);
+
+    /// <summary>Drops destroyed components from the scene's lists; the engine calls it at the end of a frame.</summary>
+    internal void DropDestroyedComponents() => _components.DropDestroyed();
 
     public IEnumerable<SceneObject> Roots => _objects.Where(o => o.Transform.Parent is null);
 
     public SceneObject CreateObject(string name, SceneObject? parent = null, Vector3? localPosition = null)
     {
-        var o = new SceneObject(Engine, this, name);
+        var o = new SceneObject(Engine, this, name, _nextSequence++);
         _objects.Add(o);
         if (parent is not null) o.Transform.SetParent(parent.Transform, keepWorldPose: false);
         if (localPosition is { } p) o.Transform.LocalPosition = p;
@@ -55,7 +70,7 @@ public sealed class Scene
 
     private SceneObject CloneTree(SceneObject source, SceneObject? parent, Dictionary<object, object> map)
     {
-        var o = new SceneObject(Engine, this, source.Name);
+        var o = new SceneObject(Engine, this, source.Name, _nextSequence++);
         _objects.Add(o);
         map[source] = o;
         map[source.Transform] = o.Transform;
@@ -75,5 +90,9 @@ public sealed class Scene
         return o;
     }
 
-    internal void Forget(SceneObject o) => _objects.Remove(o);
+    internal void Forget(SceneObject o)
+    {
+        _objects.Remove(o);
+        _components.Destroyed();
+    }
 }

@@ -5,28 +5,88 @@ public sealed class SceneObject
 {
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private bool _isDestroyed;
+    private string _name;
+    // Cached against the scene's hierarchy version: any activation, parent, name or destroy change anywhere redoes them lazily.
+    private int _activeVersion = -1;
+    private bool _activeInHierarchy;
+    private int _pathVersion = -1;
+    private string? _path;
+    private string? _pathOfParent;
+    private string? _pathName;
 
-    internal SceneObject(GameEngine engine, Scene scene, string name)
+    internal SceneObject(GameEngine engine, Scene scene, string name, long sequence)
     {
+        Sequence = sequence;
         Engine = engine;
         Scene = scene;
-        Name = name;
+        _name = name;
         Transform = new Transform(this);
     }
 
+    /// <summary>Place in the scene's creation order.</summary>
+    internal long Sequence { get; }
+
     public GameEngine Engine { get; }
     public Scene Scene { get; }
-    public string Name { get; set; }
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            if (_name == value) return;
+            _name = value;
+            Scene.HierarchyChanged();
+        }
+    }
+
     public Transform Transform { get; }
-    public IReadOnlyList<Component> Components => _components;
-    public bool IsDestroyed { get; internal set; }
+    public ListView<Component> Components => new(_components);
+    public bool IsDestroyed
+    {
+        get => _isDestroyed;
+        internal set
+        {
+            if (_isDestroyed == value) return;
+            _isDestroyed = value;
+            Scene.HierarchyChanged();
+        }
+    }
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Transform.Parent?.Object.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            var version = Scene.HierarchyVersion;
+            if (_activeVersion != version)
+            {
+                _activeInHierarchy = _activeSelf && !_isDestroyed && (Transform.Parent?.Object.ActiveInHierarchy ?? true);
+                _activeVersion = version;
+            }
+            return _activeInHierarchy;
+        }
+    }
 
-    /// <summary>Names from the root down, joined by "/".</summary>
-    public string Path => Transform.Parent is null ? Name : Transform.Parent.Object.Path + "/" + Name;
+    /// <summary>Names from the root down, joined by "/". The same string comes back until a name on the way changes.</summary>
+    public string Path
+    {
+        get
+        {
+            var version = Scene.HierarchyVersion;
+            if (_pathVersion == version) return _path!;
+            var ofParent = Transform.Parent?.Object.Path;
+            if (_path is null || !ReferenceEquals(ofParent, _pathOfParent) || !ReferenceEquals(_name, _pathName))
+            {
+                _path = ofParent is null ? _name : ofParent + "/" + _name;
+                _pathOfParent = ofParent;
+                _pathName = _name;
+            }
+            _pathVersion = version;
+            return _path;
+        }
+    }
 
     public SceneObject? Parent => Transform.Parent?.Object;
 
@@ -37,6 +97,7 @@ public sealed class SceneObject
         if (_activeSelf == active || IsDestroyed) return;
         var wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        Scene.HierarchyChanged();
         if (wasActive != ActiveInHierarchy) Engine.Lifecycle.HierarchyActivationChanged(this, ActiveInHierarchy);
     }
 
@@ -51,15 +112,15 @@ public sealed class SceneObject
 
     internal void AddExisting(Component c)
     {
-        c.Attach(this);
-        _components.Add(c);
+        AttachClone(c);
         Engine.Lifecycle.ComponentAdded(c);
     }
 
     internal void AttachClone(Component c)
     {
-        c.Attach(this);
+        c.Attach(this, _components.Count);
         _components.Add(c);
+        Scene.ComponentAttached(c);
     }
 
     public T? GetComponent<T>() where T : class
@@ -69,11 +130,7 @@ public sealed class SceneObject
         return null;
     }
 
-    public IEnumerable<T> GetComponents<T>() where T : class
-    {
-        foreach (var c in _components)
-            if (c is T t && !c.Destroyed) yield return t;
-    }
+    public ComponentSequence<T> GetComponents<T>() where T : class => new(_components);
 
     /// <summary>Components on this object and its descendants in hierarchy (depth-first) order.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
@@ -88,9 +145,10 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.Object.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].Object.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -99,8 +157,9 @@ public sealed class SceneObject
     private static void Collect<T>(SceneObject o, List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !o.ActiveInHierarchy) return;
-        list.AddRange(o.GetComponents<T>());
-        foreach (var child in o.Transform.Children) Collect(child.Object, list, includeInactive);
+        foreach (var c in o.GetComponents<T>()) list.Add(c);
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i].Object, list, includeInactive);
     }
 
     /// <summary>Finds a descendant by a path of names relative to this object ("Panel/Button").</summary>

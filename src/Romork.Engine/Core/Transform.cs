@@ -14,12 +14,19 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    // World poses as last worked out, valid while Version stays what it was then.
+    private int _positionVersion = -1;
+    private Vector3 _position;
+    private int _rotationVersion = -1;
+    private Quaternion _rotation;
+    private int _matrixVersion = -1;
+    private Matrix4x4 _localToWorld;
 
     internal Transform(SceneObject owner) => Object = owner;
 
     public SceneObject Object { get; }
     public Transform? Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => _children;
+    public ListView<Transform> Children => new(_children);
 
     /// <summary>Bumped on every change of this transform or of an ancestor's, for caches of world poses.</summary>
     public int Version { get; private set; }
@@ -36,13 +43,31 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
+        get
+        {
+            if (Parent is null) return _localPosition;
+            if (_positionVersion != Version)
+            {
+                _position = Parent.TransformPoint(_localPosition);
+                _positionVersion = Version;
+            }
+            return _position;
+        }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        get
+        {
+            if (Parent is null) return _localRotation;
+            if (_rotationVersion != Version)
+            {
+                _rotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+                _rotationVersion = Version;
+            }
+            return _rotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -64,9 +89,12 @@ public sealed class Transform
     {
         get
         {
+            if (_matrixVersion == Version) return _localToWorld;
             var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)
                         * Matrix4x4.CreateTranslation(_localPosition);
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+            _matrixVersion = Version;
+            return _localToWorld;
         }
     }
 
@@ -133,6 +161,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        Object.Scene.HierarchyChanged();
         if (keepWorldPose)
         {
             Position = worldPos;
@@ -149,6 +178,21 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        Object.Scene.HierarchyChanged();
+        Touch();
+    }
+
+    /// <summary>Lets go of every child at once, without activation bookkeeping; used while tearing objects down.</summary>
+    internal void DetachChildrenQuiet()
+    {
+        if (_children.Count == 0) return;
+        foreach (var c in _children)
+        {
+            c.Parent = null;
+            c.Touch();
+        }
+        _children.Clear();
+        Object.Scene.HierarchyChanged();
     }
 
     public Transform? Find(string childName)

@@ -9,8 +9,7 @@ public static class ScreenElements
     public static List<T> All<T>(Scene scene) where T : Component
     {
         var list = new List<T>();
-        foreach (var o in scene.Objects)
-            if (!o.IsDestroyed) list.AddRange(o.GetComponents<T>());
+        foreach (var e in scene.ComponentsOfType<T>()) list.Add(e);
         return list;
     }
 

@@ -23,8 +23,11 @@ public enum GuiDrawKind
 /// (row vectors: p' = p * Matrix); <see cref="Corners"/> the rectangle's corners after it, in the
 /// order top-left, top-right, bottom-right, bottom-left of the untransformed rectangle.
 /// </summary>
-public sealed record GuiDrawCommand
+public readonly record struct GuiDrawCommand
 {
+    /// <summary>Sets the defaults below; a pass records one value a control, nothing on the heap.</summary>
+    public GuiDrawCommand() { }
+
     public required GuiDrawKind Kind { get; init; }
     public required Rect Rect { get; init; }
     public required Matrix3x2 Matrix { get; init; }

@@ -22,8 +22,11 @@ public sealed partial class ImmediateGui
     private readonly Dictionary<int, FocusType> _focusTypes = new();
     private readonly Dictionary<int, string> _names = new();
     private readonly List<(int Id, int Depth, int Sequence)> _candidates = new();
+    private readonly List<Behaviour> _passOrder = new();
+    private readonly Comparison<Behaviour> _byDepth;
+    // Two lists in turn: the last pass stays readable while the next one records.
     private List<GuiDrawCommand> _recording = new();
-    private IReadOnlyList<GuiDrawCommand> _lastPass = [];
+    private List<GuiDrawCommand> _lastPass = new();
     private Scene? _scene;
     private Behaviour? _owner;
     private Pointer _pointer;
@@ -35,7 +38,16 @@ public sealed partial class ImmediateGui
     private int _caretOwner;
     private int _caret;
 
-    internal ImmediateGui(GameEngine engine) => _engine = engine;
+    internal ImmediateGui(GameEngine engine)
+    {
+        _engine = engine;
+        // Higher depth first; creation order among equals.
+        _byDepth = (a, b) =>
+        {
+            var byDepth = _depths.GetValueOrDefault(b).CompareTo(_depths.GetValueOrDefault(a));
+            return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
+        };
+    }
 
     public GuiSkin Skin { get; } = new();
 
@@ -72,7 +84,7 @@ public sealed partial class ImmediateGui
     /// <summary>The event of this frame's pass.</summary>
     public GuiEvent CurrentEvent { get; private set; } = new(GuiEventType.Repaint, Vector2.Zero);
 
-    /// <summary>What the last completed pass drew, in drawing order.</summary>
+    /// <summary>What the last completed pass drew, in drawing order; valid until the pass after the next one begins.</summary>
     public IReadOnlyList<GuiDrawCommand> LastPass => _lastPass;
 
     /// <summary>A deterministic hint for <see cref="GetControlId"/> from a text (FNV-1a).</summary>
@@ -138,11 +150,11 @@ public sealed partial class ImmediateGui
     internal void RunPass()
     {
         BeginPass();
-        var behaviours = _engine.Lifecycle.Behaviours
-            .Where(b => b.Started && b.IsActiveAndEnabled)
-            .OrderByDescending(b => _depths.GetValueOrDefault(b))
-            .ToList();
-        foreach (var b in behaviours)
+        _passOrder.Clear();
+        foreach (var b in _engine.Lifecycle.GuiBehaviours)
+            if (b.Started && b.IsActiveAndEnabled) _passOrder.Add(b);
+        _passOrder.Sort(_byDepth);
+        foreach (var b in _passOrder)
         {
             if (!b.Started || !b.IsActiveAndEnabled) continue;
             _owner = b;
@@ -150,13 +162,14 @@ public sealed partial class ImmediateGui
             _nextControlName = null;
             try
             {
-                _engine.Lifecycle.Call(b, "gui", b.OnGui);
+                _engine.Lifecycle.Call(b, "gui", static (x, _) => ((Behaviour)x).OnGui(), 0);
             }
             finally
             {
                 _owner = null;
             }
         }
+        _passOrder.Clear();
         Matrix = Matrix3x2.Identity;
         EndPass();
     }
@@ -169,7 +182,7 @@ public sealed partial class ImmediateGui
         CurrentEvent = new GuiEvent(EventType(), _pointer.Position);
         _occurrences.Clear();
         _candidates.Clear();
-        _recording = new();
+        _recording.Clear();
         _sequence = 0;
     }
 
@@ -182,8 +195,25 @@ public sealed partial class ImmediateGui
             KeyboardControl = winner is { } w && _focusTypes.GetValueOrDefault(w) == FocusType.Keyboard ? w : 0;
         }
         else if (_pointer.Up || _pointer.Cancelled) _hot = 0;
-        // OrderBy is stable: within one depth the commands keep the order they were drawn in.
-        _lastPass = _recording.OrderByDescending(r => r.Depth).ToList();
+        SortByDepth(_recording);
+        (_recording, _lastPass) = (_lastPass, _recording);
+    }
+
+    /// <summary>Higher depth first, keeping drawing order within one depth; passes come nearly sorted, so insertion is linear.</summary>
+    private static void SortByDepth(List<GuiDrawCommand> commands)
+    {
+        for (var i = 1; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            var j = i - 1;
+            if (commands[j].Depth >= c.Depth) continue;
+            while (j >= 0 && commands[j].Depth < c.Depth)
+            {
+                commands[j + 1] = commands[j];
+                j--;
+            }
+            commands[j + 1] = c;
+        }
     }
 
     /// <summary>Control state belongs to a scene: a new scene starts with no hot, focused or named control.</summary>

@@ -15,7 +15,14 @@ public sealed class ScriptedInput : IInputSource
     private readonly GameEngine _engine;
     private readonly List<Gesture> _gestures = new();
 
-    public ScriptedInput(GameEngine engine) => _engine = engine;
+    private readonly Predicate<Gesture> _isOver;
+    private int _frameFed;
+
+    public ScriptedInput(GameEngine engine)
+    {
+        _engine = engine;
+        _isOver = g => _frameFed >= g.Start + g.Length;
+    }
 
     /// <summary>One raw touch event in the given frame.</summary>
     public void Touch(int frame, int fingerId, TouchPhase phase, Vector2 position) =>
@@ -86,7 +93,8 @@ public sealed class ScriptedInput : IInputSource
             if (g.NeedsFinger && g.FingerId is null) g.FingerId = FreeFingerId(frame);
             g.Act(frame - g.Start, sink, g.FingerId ?? 0);
         }
-        _gestures.RemoveAll(g => frame >= g.Start + g.Length);
+        _frameFed = frame;
+        _gestures.RemoveAll(_isOver);
     }
 
     private void Plan(int frame, Action<IInputSink> act)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Romork.Engine.Core;
 
 namespace Romork.Engine.Input;
 
@@ -27,7 +28,7 @@ public sealed class InputState : IInputSink
     /// <summary>Asked for events at the start of every frame, in order.</summary>
     public List<IInputSource> Sources { get; } = new();
 
-    public IReadOnlyList<Touch> Touches => _touches;
+    public ListView<Touch> Touches => new(_touches);
     public int TouchCount => _touches.Count;
     public Touch GetTouch(int index) => _touches[index];
 
@@ -127,7 +128,7 @@ public sealed class InputState : IInputSink
 
     private void ApplyTouch(RawEvent e)
     {
-        var f = _fingers.Find(x => x.Id == e.Id);
+        var f = FingerOf(e.Id);
         var lifting = e.Phase is TouchPhase.Ended or TouchPhase.Cancelled;
         if (f is null)
         {
@@ -143,6 +144,13 @@ public sealed class InputState : IInputSink
         f.Position = e.Position;
         if (lifting) f.Phase = e.Phase;
         else if (f.Phase != TouchPhase.Began) f.Phase = f.Position != f.Previous ? TouchPhase.Moved : TouchPhase.Stationary;
+    }
+
+    private Finger? FingerOf(int id)
+    {
+        foreach (var f in _fingers)
+            if (f.Id == id) return f;
+        return null;
     }
 
     private void ApplyButton(RawEvent e)

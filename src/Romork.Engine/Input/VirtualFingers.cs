@@ -19,18 +19,15 @@ public sealed class VirtualFingers(GameEngine engine, IControlState controls) : 
     {
         var dt = engine.Time.UnscaledDeltaTime;
         _seen.Clear();
-        foreach (var o in engine.Scenes.Current.Objects)
+        foreach (var declaration in engine.Scenes.Current.ComponentsOfType<VirtualFinger>())
         {
-            foreach (var declaration in o.GetComponents<VirtualFinger>())
+            _seen.Add(declaration);
+            if (!_states.TryGetValue(declaration, out var state))
             {
-                _seen.Add(declaration);
-                if (!_states.TryGetValue(declaration, out var state))
-                {
-                    state = new State();
-                    _states[declaration] = state;
-                }
-                Act(declaration, state, dt, sink);
+                state = new State();
+                _states[declaration] = state;
             }
+            Act(declaration, state, dt, sink);
         }
         // Declarations of a scene that is gone: their fingers vanish with it.
         if (_states.Count == _seen.Count) return;
@@ -129,8 +126,15 @@ public sealed class VirtualFingers(GameEngine engine, IControlState controls) : 
     private int FreeId()
     {
         var id = FirstFingerId;
-        while (_states.Values.Any(x => x.FingerId == id)) id++;
+        while (InUse(id)) id++;
         return id;
+    }
+
+    private bool InUse(int id)
+    {
+        foreach (var s in _states.Values)
+            if (s.FingerId == id) return true;
+        return false;
     }
 
     private sealed class State

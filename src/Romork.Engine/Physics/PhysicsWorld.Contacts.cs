@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
@@ -10,7 +11,8 @@ namespace Romork.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<(Collider A, Collider B)> _triggerOverlaps = new();
-    private readonly List<ContactEvent> _pendingContacts = new();
+    private List<ContactEvent> _pendingContacts = new();
+    private List<ContactEvent> _deliveringContacts = new();
     private readonly HashSet<(Collider, Collider)> _seenTriggerPairs = new();
     private HashSet<(Collider, Collider)> _touching = new();
     private HashSet<(Collider, Collider)> _touchingNow = new();
@@ -147,7 +149,9 @@ public sealed partial class PhysicsWorld
     internal void DeliverContacts()
     {
         if (_pendingContacts.Count == 0) return;
-        var events = _pendingContacts.ToArray();
+        // Hooks may add contacts of their own; those wait in the other list for the next delivery.
+        var events = _pendingContacts;
+        (_pendingContacts, _deliveringContacts) = (_deliveringContacts, _pendingContacts);
         _pendingContacts.Clear();
         var frame = _engine.Time.FrameCount;
         foreach (var e in events)
@@ -156,33 +160,48 @@ public sealed partial class PhysicsWorld
             ContactLog.Record(e, frame);
             if (e.Points is null)
             {
-                Deliver(e.A, "trigger stay", b => b.OnTriggerStay(e.B));
-                Deliver(e.B, "trigger stay", b => b.OnTriggerStay(e.A));
+                Deliver(e.A, "trigger stay", static (b, other) => b.OnTriggerStay(other), e.B);
+                Deliver(e.B, "trigger stay", static (b, other) => b.OnTriggerStay(other), e.A);
             }
             else
             {
                 var flipped = e.Points.Select(p => p with { Normal = -p.Normal }).ToArray();
                 var forA = new Collision(e.A, e.B, e.Points, e.RelativeVelocity!.Value);
                 var forB = new Collision(e.B, e.A, flipped, -e.RelativeVelocity!.Value);
-                Deliver(e.A, "collision enter", b => b.OnCollisionEnter(forA));
-                Deliver(e.B, "collision enter", b => b.OnCollisionEnter(forB));
+                Deliver(e.A, "collision enter", static (b, c) => b.OnCollisionEnter(c), forA);
+                Deliver(e.B, "collision enter", static (b, c) => b.OnCollisionEnter(c), forB);
             }
         }
+        events.Clear();
     }
 
     /// <summary>The hook on the started behaviours of the collider's object and, if elsewhere, of its body's object.</summary>
-    private void Deliver(Collider own, string what, Action<Behaviour> hook)
+    private void Deliver<T>(Collider own, string what, Action<Behaviour, T> hook, T argument)
     {
         var body = own.AttachedBody?.Object;
-        DeliverTo(own.Object, what, hook);
-        if (body is not null && body != own.Object) DeliverTo(body, what, hook);
+        DeliverTo(own.Object, what, hook, argument);
+        if (body is not null && body != own.Object) DeliverTo(body, what, hook, argument);
     }
 
-    private void DeliverTo(SceneObject target, string what, Action<Behaviour> hook)
+    /// <summary>Calls the hook on the object's behaviours as they were when delivery began; hooks may add or destroy components.</summary>
+    private void DeliverTo<T>(SceneObject target, string what, Action<Behaviour, T> hook, T argument)
     {
         if (target.IsDestroyed) return;
-        foreach (var b in target.GetComponents<Behaviour>().ToArray())
-            if (b.Started && b.IsActiveAndEnabled) _engine.Lifecycle.Call(b, what, () => hook(b));
+        var components = target.Components;
+        var count = components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        try
+        {
+            for (var i = 0; i < count; i++) snapshot[i] = components[i];
+            for (var i = 0; i < count; i++)
+                if (snapshot[i] is Behaviour { Started: true, IsActiveAndEnabled: true } b)
+                    _engine.Lifecycle.Call(b, what, static (c, call) => call.Hook((Behaviour)c, call.Argument), (Hook: hook, Argument: argument));
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Component>.Shared.Return(snapshot);
+        }
     }
 
     private void ResetContacts()
@@ -198,4 +217,4 @@ public sealed partial class PhysicsWorld
 }
 
 /// <summary>A trigger overlap (no points) or the start of a touch between colliders A and B, A created first.</summary>
-internal sealed record ContactEvent(Collider A, Collider B, IReadOnlyList<ContactPoint>? Points, Vector3? RelativeVelocity);
+internal readonly record struct ContactEvent(Collider A, Collider B, IReadOnlyList<ContactPoint>? Points, Vector3? RelativeVelocity);

@@ -14,10 +14,10 @@ namespace Romork.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly GameEngine _engine;
-    private readonly List<RigidBody> _bodies = new();
-    private readonly List<Collider> _colliders = new();
-    private readonly List<PhysicsJoint> _joints = new();
-    private readonly List<SuspensionWheel> _wheels = new();
+    private readonly RegisteredSet<RigidBody> _bodies = new();
+    private readonly RegisteredSet<Collider> _colliders = new();
+    private readonly RegisteredSet<PhysicsJoint> _joints = new();
+    private readonly RegisteredSet<SuspensionWheel> _wheels = new();
     private readonly List<BodyProxy> _proxies = new();
     private readonly Dictionary<ulong, (Collider Collider, RigidBodyShape Shape)> _shapes = new();
 
@@ -70,8 +70,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Seconds of one physics step (the engine's fixed step).</summary>
     internal float StepSeconds => _engine.Time.FixedDeltaTime;
 
-    public IReadOnlyList<RigidBody> Bodies => _bodies;
-    public IReadOnlyList<SuspensionWheel> Wheels => _wheels;
+    public RegisteredSet<RigidBody> Bodies => _bodies;
+    public RegisteredSet<SuspensionWheel> Wheels => _wheels;
 
     internal World JitterWorld => _world ??= CreateWorld();
 
@@ -141,9 +141,9 @@ public sealed partial class PhysicsWorld
         _dirty = true;
     }
 
-    private void Add<T>(List<T> list, T item)
+    private void Add<T>(RegisteredSet<T> set, T item) where T : class
     {
-        if (!list.Contains(item)) list.Add(item);
+        set.Add(item);
         _dirty = true;
     }
 

@@ -11,6 +11,10 @@ namespace Romork.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Behaviour
 {
+    private Transform? _worldToCameraOf;
+    private int _worldToCameraVersion;
+    private Matrix4x4 _worldToCamera;
+
     /// <summary>Vertical field of view in degrees; kept within 1..179 when used.</summary>
     public float FieldOfView { get; set; } = 60f;
 
@@ -52,8 +56,15 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position), out var inv);
-            return inv;
+            // Screen placement asks many times a frame; the pose changes at most once.
+            var transform = Transform;
+            if (_worldToCameraOf != transform || _worldToCameraVersion != transform.Version)
+            {
+                Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(transform.Rotation) * Matrix4x4.CreateTranslation(transform.Position), out _worldToCamera);
+                _worldToCameraOf = transform;
+                _worldToCameraVersion = transform.Version;
+            }
+            return _worldToCamera;
         }
     }
 
@@ -61,12 +72,8 @@ public sealed class Camera : Behaviour
     public static Camera? Active(Scene scene)
     {
         Camera? best = null;
-        foreach (var o in scene.Objects)
-        {
-            if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.GetComponents<Camera>())
-                if (c.IsActiveAndEnabled && c.View is null && (best is null || c.Depth >= best.Depth)) best = c;
-        }
+        foreach (var c in scene.ComponentsOfType<Camera>())
+            if (c.IsActiveAndEnabled && c.View is null && (best is null || c.Depth >= best.Depth)) best = c;
         return best;
     }
 
@@ -74,12 +81,8 @@ public sealed class Camera : Behaviour
     public static List<Camera> Views(Scene scene)
     {
         var views = new List<Camera>();
-        foreach (var o in scene.Objects)
-        {
-            if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.GetComponents<Camera>())
-                if (c.IsActiveAndEnabled && c.View is not null) views.Add(c);
-        }
+        foreach (var c in scene.ComponentsOfType<Camera>())
+            if (c.IsActiveAndEnabled && c.View is not null) views.Add(c);
         // A stable sort keeps the making order among equal depths.
         return views.OrderBy(c => c.Depth).ToList();
     }

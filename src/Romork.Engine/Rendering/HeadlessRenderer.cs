@@ -8,18 +8,21 @@ namespace Romork.Engine.Rendering;
 /// </summary>
 public sealed class HeadlessRenderer : IFrameRenderer
 {
+    private readonly List<IPostProcess> _effects = new();
+
     public void Render(GameEngine engine)
     {
         // Behind an overlay that holds the screen the window draws none of the game, so no effect runs either.
         if (engine.Held) return;
         var camera = Camera.Active(engine.Scenes.Current);
         if (camera is null) return;
-        var effects = PostProcessChain.Effects(camera);
-        if (effects.Count == 0) return;
+        PostProcessChain.Effects(camera, _effects);
+        if (_effects.Count == 0) return;
         var graphics = engine.Graphics;
         var source = graphics.GetTemporary(engine.Screen.Width, engine.Screen.Height, 24);
         var destination = graphics.GetTemporary(engine.Screen.Width, engine.Screen.Height);
-        PostProcessChain.Run(camera, effects, source, destination);
+        PostProcessChain.Run(camera, _effects, source, destination);
+        _effects.Clear();
         graphics.ReleaseTemporary(source);
         graphics.ReleaseTemporary(destination);
     }

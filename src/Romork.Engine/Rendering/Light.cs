@@ -17,12 +17,8 @@ public sealed class Light : Behaviour
     public static Light? Main(Scene scene)
     {
         Light? best = null;
-        foreach (var o in scene.Objects)
-        {
-            if (!o.ActiveInHierarchy) continue;
-            foreach (var l in o.GetComponents<Light>())
-                if (l.IsActiveAndEnabled && (best is null || l.Intensity > best.Intensity)) best = l;
-        }
+        foreach (var l in scene.ComponentsOfType<Light>())
+            if (l.IsActiveAndEnabled && (best is null || l.Intensity > best.Intensity)) best = l;
         return best;
     }
 }

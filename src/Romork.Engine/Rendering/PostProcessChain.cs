@@ -13,9 +13,17 @@ public static class PostProcessChain
     public static List<IPostProcess> Effects(Camera camera)
     {
         var list = new List<IPostProcess>();
-        foreach (var c in camera.Object.Components)
-            if (c is IPostProcess effect and Behaviour { IsActiveAndEnabled: true }) list.Add(effect);
+        Effects(camera, list);
         return list;
+    }
+
+    /// <summary>Fills a list the caller keeps with the effects that take part now.</summary>
+    public static void Effects(Camera camera, List<IPostProcess> into)
+    {
+        into.Clear();
+        var components = camera.Object.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IPostProcess effect and Behaviour { IsActiveAndEnabled: true }) into.Add(effect);
     }
 
     /// <summary>Processes source into destination; without effects it is a plain copy.</summary>
@@ -36,8 +44,7 @@ public static class PostProcessChain
         {
             var effect = effects[i];
             var target = i == effects.Count - 1 ? destination : graphics.GetTemporary(source.Width, source.Height);
-            var input = current;
-            engine.Lifecycle.Call((Component)effect, "post-process", () => effect.OnRenderImage(input, target));
+            engine.Lifecycle.Call((Component)effect, "post-process", static (c, pass) => ((IPostProcess)c).OnRenderImage(pass.Input, pass.Target), (Input: current, Target: target));
             if (current != source) graphics.ReleaseTemporary(current);
             current = target;
         }

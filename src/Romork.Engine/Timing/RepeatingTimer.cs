@@ -54,8 +54,11 @@ public sealed class TimerRunner
     internal void RunDue()
     {
         var now = _engine.Time.Time;
-        foreach (var t in _timers.ToArray())
+        // Timers started meanwhile wait for the next frame; a cleared list ends the round.
+        var count = _timers.Count;
+        for (var i = 0; i < count && i < _timers.Count; i++)
         {
+            var t = _timers[i];
             // Catch up on every period that elapsed, so a long frame does not lose ticks.
             while (!t.Cancelled && !t.Owner.Destroyed && now >= t.NextAt)
             {

@@ -18,6 +18,9 @@ public sealed class StepSequence
     internal double ResumeAt { get; set; }
     public bool Finished { get; internal set; }
 
+    /// <summary>Whether the last resume found another step.</summary>
+    internal bool HasStep { get; set; }
+
     public void Stop() => Finished = true;
 }
 
@@ -56,8 +59,11 @@ public sealed class SequenceRunner
     {
         var frame = _engine.Time.FrameCount;
         var now = _engine.Time.Time;
-        foreach (var s in _running.ToArray())
+        // Sequences started meanwhile wait for the next round; a cleared list ends this one.
+        var count = _running.Count;
+        for (var i = 0; i < count && i < _running.Count; i++)
         {
+            var s = _running[i];
             if (s.Finished) continue;
             var due = s.Current switch
             {
@@ -74,16 +80,17 @@ public sealed class SequenceRunner
 
     internal void ResumeEndOfFrame()
     {
-        foreach (var s in _running.ToArray())
-            if (!s.Finished && s.Current is { Kind: WaitKind.EndOfFrame }) Advance(s);
+        var count = _running.Count;
+        for (var i = 0; i < count && i < _running.Count; i++)
+            if (_running[i] is { Finished: false, Current.Kind: WaitKind.EndOfFrame } s) Advance(s);
         _running.RemoveAll(s => s.Finished);
     }
 
     private void Advance(StepSequence s)
     {
-        var more = false;
-        _engine.Lifecycle.Call(s.Owner, "step sequence", () => more = s.Steps.MoveNext());
-        if (!more || s.Finished || s.Owner.Destroyed)
+        s.HasStep = false;
+        _engine.Lifecycle.Call(s.Owner, "step sequence", static (_, seq) => seq.HasStep = seq.Steps.MoveNext(), s);
+        if (!s.HasStep || s.Finished || s.Owner.Destroyed)
         {
             s.Finished = true;
             return;

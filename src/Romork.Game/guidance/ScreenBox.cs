@@ -28,8 +28,11 @@ internal static class ScreenBox
 
     public static bool Overlaps(Rect box, IReadOnlyList<Rect> obstacles)
     {
-        foreach (var o in obstacles)
+        for (var i = 0; i < obstacles.Count; i++)
+        {
+            var o = obstacles[i];
             if (box.XMin < o.XMax && o.XMin < box.XMax && box.YMin < o.YMax && o.YMin < box.YMax) return true;
+        }
         return false;
     }
 }

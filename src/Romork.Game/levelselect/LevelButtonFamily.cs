@@ -122,9 +122,10 @@ public abstract class LevelButtonFamily<TSelf> : LevelStoreMirror where TSelf : 
                 return;
             }
         }
-        foreach (var child in o.Transform.Children)
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            FindElements(child.Object, ref first, ref second);
+            FindElements(children[i].Object, ref first, ref second);
             if (second is not null) return;
         }
     }

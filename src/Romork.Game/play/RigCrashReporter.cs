@@ -17,7 +17,7 @@ public class RigCrashReporter : Behaviour
     /// <summary>Reports the body's own collisions; off where <see cref="arabacarpma"/> already does.</summary>
     public bool collisions = true;
 
-    private IReadOnlyList<SuspensionWheel> wheels = [];
+    private List<SuspensionWheel> wheels = [];
     private Trailer? trailer;
 
     protected override void OnStart()

@@ -107,8 +107,9 @@ public class TruckSounds : Behaviour
     private static float WorstSlide(Chassis chassis)
     {
         var worst = 0f;
-        foreach (var w in chassis.Wheels)
-            if (w.Physics.IsGrounded) worst = MathF.Max(worst, MathF.Abs(w.Physics.GroundHit.SidewaysSlip));
+        var wheels = chassis.Wheels;
+        for (var i = 0; i < wheels.Count; i++)
+            if (wheels[i] is { Physics.IsGrounded: true } w) worst = MathF.Max(worst, MathF.Abs(w.Physics.GroundHit.SidewaysSlip));
         return worst;
     }
 

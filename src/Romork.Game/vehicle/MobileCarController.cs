@@ -41,14 +41,20 @@ public class MobileCarController : CarController
     public TextElement? volante;
 
     private float _lastSteering;
+    private string? _readText;
 
     protected override void GetInput(out float throttle, out float brake, out float steering, out float handbrake, out float clutch, out bool startEngine, out int gear)
     {
         clutch = 0f;
         startEngine = false;
         // Text that is not a finite number (before the wheel's first write, say) keeps the last steering.
-        if (volante is not null && float.TryParse(volante.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var wheelAngle) && float.IsFinite(wheelAngle))
-            _lastSteering = wheelAngle / SteeringDivisor;
+        // The wheel hands over the same string while it stands still: that needs no second reading.
+        if (volante is not null && !ReferenceEquals(volante.Text, _readText))
+        {
+            _readText = volante.Text;
+            if (float.TryParse(_readText, NumberStyles.Float, CultureInfo.InvariantCulture, out var wheelAngle) && float.IsFinite(wheelAngle))
+                _lastSteering = wheelAngle / SteeringDivisor;
+        }
         steering = _lastSteering;
 
         throttle = brake = handbrake = 0f;

@@ -48,6 +48,9 @@ public class kontrolmobile : Behaviour
 
     public TextElement? kol;
 
+    private string? _angleText;
+    private float _angleOfText;
+
     public bool WheelBeingHeld => wheelBeingHeld;
 
     /// <summary>The wheel square in GUI pixels (top left, y down).</summary>
@@ -78,13 +81,24 @@ public class kontrolmobile : Behaviour
     protected override void OnUpdate()
     {
         // Published before this frame's turn: the car controller reads the angle of the last frame's end.
-        if (kol is not null) kol.Text = angle.ToString(CultureInfo.InvariantCulture);
+        if (kol is not null) kol.Text = AngleText();
         if (wheelBeingHeld) FollowFinger();
         else
         {
             Grab();
             ReturnToCentre();
         }
+    }
+
+    /// <summary>The angle as text, written afresh only when the angle moved, so a wheel at rest hands over the same string.</summary>
+    private string AngleText()
+    {
+        if (_angleText is null || !angle.Equals(_angleOfText))
+        {
+            _angleText = angle.ToString(CultureInfo.InvariantCulture);
+            _angleOfText = angle;
+        }
+        return _angleText;
     }
 
     protected override void OnGui()

@@ -134,8 +134,9 @@ public sealed class Chassis
     /// <summary>Each bar pushes the more compressed side up and the other down by rate × difference.</summary>
     private void AntiRoll(RigidBody body)
     {
-        foreach (var axle in Axles)
+        for (var i = 0; i < Axles.Count; i++)
         {
+            var axle = Axles[i];
             if (axle.antiRollBarRate <= 0f || axle.leftWheel is not { IsGrounded: true } l || axle.rightWheel is not { IsGrounded: true } r) continue;
             var force = axle.antiRollBarRate * (l.Compression - r.Compression);
             body.AddForceAtPosition(l.Transform.Up * force, Mount(l));

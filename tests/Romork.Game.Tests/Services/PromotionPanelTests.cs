@@ -56,7 +56,7 @@ public partial class PromotionPanelTests : ClassStateTest
     private static bool PanelShown(HeadlessHost host) => host.Object("debe").ActiveInHierarchy;
 
     private static GuiDrawCommand? CloseButton(HeadlessHost host) =>
-        host.Engine.Gui.LastPass.FirstOrDefault(c => c.Kind == GuiDrawKind.Button);
+        host.Engine.Gui.LastPass.Where(c => c.Kind == GuiDrawKind.Button).Cast<GuiDrawCommand?>().FirstOrDefault();
 
     private static Task ShowingPicture(HeadlessHost host) => Until(host, () => Panel(host).DrawsCloseButton && CloseButton(host) is not null, "the picture shows");
 
@@ -76,7 +76,7 @@ public partial class PromotionPanelTests : ClassStateTest
         Assert.Equal((W - (W - W / 9f)) * 0.5f, rect.X, 3);
         Assert.Equal((H - H / 1.2f) * 0.5f - 10f, rect.Y, 3);
         Assert.Equal((W - W / 9f, H / 1.2f), (rect.Width, rect.Height));
-        var close = CloseButton(host)!.Rect;
+        var close = CloseButton(host)!.Value.Rect;
         Assert.Equal(((W + rect.Width) * 0.5f - W / 25f, (H - rect.Height) / 3f - 15f, W / 12f, W / 12f), (close.X, close.Y, close.Width, close.Height));
 
         host.Input.Tap(host.Engine.Time.FrameCount, new Vector2(W / 2f, H / 2f));
@@ -104,7 +104,7 @@ public partial class PromotionPanelTests : ClassStateTest
         await using var server = await Serve();
         using var host = Menu(server.Host);
         await ShowingPicture(host);
-        var centre = CloseButton(host)!.Rect.Center;
+        var centre = CloseButton(host)!.Value.Rect.Center;
         host.Input.Tap(host.Engine.Time.FrameCount, new Vector2(centre.X, H - centre.Y));
         host.Step(2);
         Assert.Empty(host.Engine.Application.Links);

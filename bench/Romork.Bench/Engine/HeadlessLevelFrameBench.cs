@@ -1,0 +1,69 @@
+using BenchmarkDotNet.Attributes;
+using Romork.Engine.Hosting;
+using Romork.Engine.Input;
+using Romork.Game.Play;
+using Romork.Game.Scenes;
+
+namespace Romork.Bench.Engine;
+
+/// <summary>
+/// One frame of a level on the headless host, in process, at 60 frames a second: standing still, or
+/// driving a circle on full lock in first gear with the throttle held through the keyboard's virtual
+/// fingers (the tyre model, the drivetrain and the aids at work). Level 15 has room for the circle
+/// for more than 50 s; level 25 has the most objects. Each iteration starts the level afresh, so that
+/// the drive never reaches the end of the level's clock. Targets: 0 bytes a frame, and driving at
+/// least 400 times faster than real time (a mean under 41.7 us).
+/// </summary>
+[MemoryDiagnoser]
+[InvocationCount(600)]
+public class HeadlessLevelFrameBench : IDisposable
+{
+    private HeadlessHost _host = null!;
+    private HeldKeys _keys = null!;
+
+    /// <summary>A level and whether the truck drives.</summary>
+    public sealed record Run(int Level, bool Driving)
+    {
+        public override string ToString() => $"level {Level} {(Driving ? "driving" : "standing")}";
+    }
+
+    public static IEnumerable<Run> Runs => [new(5, false), new(25, false), new(15, true)];
+
+    [ParamsSource(nameof(Runs))]
+    public Run Case = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _keys = new HeldKeys();
+        _host = new HeadlessHost(new HeadlessOptions { ScreenWidth = 1280, ScreenHeight = 720 }, GameScenes.Register);
+        _host.Engine.Input.Sources.Add(new VirtualFingers(_host.Engine, _keys));
+    }
+
+    [IterationSetup]
+    public void StartLevel()
+    {
+        _keys.Down.Clear();
+        _host.Load(LevelSceneName.Of(Case.Level));
+        // The controls show from the clock's first tick; then first gear, then the throttle and the wheel.
+        _host.Step(65);
+        if (!Case.Driving) return;
+        _keys.Down.Add(Key.E);
+        _host.Step(2);
+        _keys.Down.Clear();
+        _host.Step(40);
+        _keys.Down.UnionWith([Key.W, Key.A]);
+        // Up to speed and the wheel at full lock.
+        _host.Step(300);
+    }
+
+    [Benchmark]
+    public void Frame() => _host.Step();
+
+    [GlobalCleanup]
+    public void Dispose()
+    {
+        _host.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,21 @@
+using System.Collections;
+
+namespace Romork.Engine.Core;
+
+/// <summary>A read-only view of a list that a foreach walks without allocating (an interface would box its enumerator).</summary>
+public readonly struct ListView<T> : IReadOnlyList<T>
+{
+    private readonly List<T> _list;
+
+    public ListView(List<T> list) => _list = list;
+
+    public int Count => _list.Count;
+
+    public T this[int index] => _list[index];
+
+    public List<T>.Enumerator GetEnumerator() => _list.GetEnumerator();
+
+    IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+}
