@@ -77,7 +77,9 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         }
         var (w, h) = (_engine.Screen.Width, _engine.Screen.Height);
         var effects = PostProcessChain.Effects(camera);
-        if (effects.Count == 0)
+        // Anti-aliasing rides on the copy to the screen, so it costs no pass of its own behind effects.
+        var smoothing = camera.AntiAliasing ? _shaders.Get(_engine.Graphics.FindShader(Rendering.Shader.Fxaa), _engine.Graphics) : null;
+        if (effects.Count == 0 && smoothing is null)
         {
             Raylib.ClearBackground(RaylibConversions.ToRaylib(camera.ClearColor));
             _scene.Draw(camera, w, h);
@@ -85,16 +87,18 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         }
         var graphics = _engine.Graphics;
         var source = graphics.GetTemporary(w, h, 24);
-        var destination = graphics.GetTemporary(w, h);
+        var destination = effects.Count == 0 ? source : graphics.GetTemporary(w, h);
         Raylib.BeginTextureMode(Device.Target(source));
         Raylib.ClearBackground(RaylibConversions.ToRaylib(camera.ClearColor));
         _scene.Draw(camera, w, h);
         Raylib.EndTextureMode();
-        PostProcessChain.Run(camera, effects, source, destination);
+        if (effects.Count > 0) PostProcessChain.Run(camera, effects, source, destination);
         Raylib.ClearBackground(Color.Black);
+        if (smoothing is not null) Raylib.BeginShaderMode(smoothing.Raylib);
         Device.DrawToScreen(destination, w, h);
+        if (smoothing is not null) Raylib.EndShaderMode();
         graphics.ReleaseTemporary(source);
-        graphics.ReleaseTemporary(destination);
+        if (destination != source) graphics.ReleaseTemporary(destination);
     }
 
     /// <summary>One translucent black cover over the 3D picture, drawn only while something asks for it.</summary>

@@ -1,7 +1,4 @@
 using Romork.Desktop.Tests.Support;
-using Romork.Engine.Desktop;
-using Romork.Engine.Hosting;
-using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
 
 namespace Romork.Desktop.Tests;
@@ -18,16 +15,7 @@ public class LeavingALevelWindowTests(DisplayFixture display)
     {
         display.RequireDisplay();
         // One window for all the ways: opening one costs more than the walk itself.
-        using var host = new DesktopHost(new DesktopOptions
-        {
-            WindowWidth = Window.Width,
-            WindowHeight = Window.Height,
-            FixedFrameDuration = 1f / 60f,
-            LogToStderr = false,
-        });
-        GameScenes.Register(host.Engine);
-        var script = new ScriptedInput(host.Engine);
-        host.Engine.Input.Sources.Add(script);
+        using var host = Window.OpenGame(out var script);
         var exits = new LevelExits(host.Engine, script, host.Step);
         var ways = Enum.GetValues<LevelExit>().Select(w => (w, false)).Append((LevelExit.PauseMainMenu, true)).Append((LevelExit.ResultNext, true));
         foreach (var (way, fromLevelSelection) in ways)

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Romork.Desktop.Tests.Support;
-using Romork.Engine.Desktop;
 using Romork.Engine.Rendering;
-using Romork.Game.Scenes;
 
 namespace Romork.Desktop.Tests;
 
@@ -13,14 +11,7 @@ public class LevelWindowTests(DisplayFixture display)
     public void ALevelShowsAsphaltBesideTheStartGrassBesideTheYardAnOrangeConeAndABlueSky()
     {
         display.RequireDisplay();
-        using var host = new DesktopHost(new DesktopOptions
-        {
-            WindowWidth = Window.Width,
-            WindowHeight = Window.Height,
-            FixedFrameDuration = 1f / 60f,
-            LogToStderr = false,
-        });
-        GameScenes.Register(host.Engine);
+        using var host = Window.OpenGame(out _);
         // Level 2: the rig at the origin facing +z between two rows of cones (the first at (4.72, 0.4)),
         // the yard's edge at about x = -11.5.
         host.Load("level_2");
@@ -52,14 +43,7 @@ public class LevelWindowTests(DisplayFixture display)
     public void TheTrailersSunlitRoofKeepsItsShadeBelowTheGlowThreshold()
     {
         display.RequireDisplay();
-        using var host = new DesktopHost(new DesktopOptions
-        {
-            WindowWidth = Window.Width,
-            WindowHeight = Window.Height,
-            FixedFrameDuration = 1f / 60f,
-            LogToStderr = false,
-        });
-        GameScenes.Register(host.Engine);
+        using var host = Window.OpenGame(out _);
         host.Load("level_1");
         var image = host.Capture(10);
         var camera = Camera.Active(host.Engine.Scenes.Current)!;

@@ -1,9 +1,6 @@
 using Romork.Desktop.Tests.Support;
-using Romork.Engine.Desktop;
 using Romork.Engine.Gui;
-using Romork.Engine.Hosting;
 using Romork.Engine.Rendering;
-using Romork.Game.Scenes;
 
 namespace Romork.Desktop.Tests;
 
@@ -17,16 +14,7 @@ public class PauseMenuWindowTests(DisplayFixture display)
     public void ThePauseMenusLabelsStandOutFromTheLevelBehindThem()
     {
         display.RequireDisplay();
-        using var host = new DesktopHost(new DesktopOptions
-        {
-            WindowWidth = Window.Width,
-            WindowHeight = Window.Height,
-            FixedFrameDuration = 1f / 60f,
-            LogToStderr = false,
-        });
-        GameScenes.Register(host.Engine);
-        var input = new ScriptedInput(host.Engine);
-        host.Engine.Input.Sources.Add(input);
+        using var host = Window.OpenGame(out var input);
         // Level 1: "Restart Game" and "Main Menu" stand over the white trailer.
         host.Load("level_1");
         input.TapElement(5, "PauseButton");

@@ -1,6 +1,4 @@
 using Romork.Desktop.Tests.Support;
-using Romork.Engine.Desktop;
-using Romork.Engine.Hosting;
 using Romork.Engine.Rendering;
 using Romork.Game.Cameras;
 using Romork.Game.Guidance;
@@ -20,16 +18,7 @@ public class RearViewWindowTests(DisplayFixture display)
     public void InReverseTheMirrorsShowTheCabAtTheirInnerEdgesAndSkyAboveAndTheMarkerShinesOverTheBay()
     {
         display.RequireDisplay();
-        using var host = new DesktopHost(new DesktopOptions
-        {
-            WindowWidth = Window.Width,
-            WindowHeight = Window.Height,
-            FixedFrameDuration = 1f / 60f,
-            LogToStderr = false,
-        });
-        GameScenes.Register(host.Engine);
-        var input = new ScriptedInput(host.Engine);
-        host.Engine.Input.Sources.Add(input);
+        using var host = Window.OpenGame(out var input);
         // Level 1: the white trailer hitched behind, the bay 37.6 m straight ahead.
         host.Load("level_1");
         for (var i = 0; i < 5; i++) host.Step();

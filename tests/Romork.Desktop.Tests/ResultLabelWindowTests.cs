@@ -1,9 +1,7 @@
 using Romork.Desktop.Tests.Support;
-using Romork.Engine.Desktop;
 using Romork.Engine.Elements;
 using Romork.Engine.Rendering;
 using Romork.Game.Play;
-using Romork.Game.Scenes;
 
 namespace Romork.Desktop.Tests;
 
@@ -27,14 +25,7 @@ public class ResultLabelWindowTests(DisplayFixture display)
     public void EveryResultTextStaysInsideThePanel(int width, int height)
     {
         display.RequireDisplay();
-        using var host = new DesktopHost(new DesktopOptions
-        {
-            WindowWidth = width,
-            WindowHeight = height,
-            FixedFrameDuration = 1f / 60f,
-            LogToStderr = false,
-        });
-        GameScenes.Register(host.Engine);
+        using var host = Window.OpenGame(out _, width, height);
         host.Load("level_1");
         host.Capture();
         host.Engine.Scenes.Current.Find("LevelManager")!.GetComponent<LevelManager>()!.Win();

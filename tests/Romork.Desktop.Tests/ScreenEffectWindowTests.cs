@@ -85,21 +85,23 @@ public class ScreenEffectWindowTests(DisplayFixture display)
     public void AntiAliasingSoftensTheStairsOfASlantedEdgeAndLeavesFlatAreas()
     {
         display.RequireDisplay();
-        var (host, camera, fxaa) = Open<FxaaEffect>(Color.White, (e, g) => e.Shader = g.FindShader(FxaaEffect.ShaderName));
-        using (host)
+        Camera camera = null!;
+        using var host = Window.Open(s =>
         {
-            host.Engine.Scenes.Current.Find("box")!.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
-            fxaa.Enabled = false;
-            var hard = host.Capture();
-            fxaa.Enabled = true;
-            var soft = host.Capture(1);
-            static bool Grey((byte R, byte G, byte B) p) => p.R is > 40 and < 215;
-            var (before, after) = (hard.Count(0, 0, Window.Width, Window.Height, Grey), soft.Count(0, 0, Window.Width, Window.Height, Grey));
-            Assert.True(after > before + 300, $"grey edge pixels: {before} without, {after} with anti-aliasing");
-            var (cx, cy) = Window.Pixel(camera, new Vector3(0f, 0f, 9.2f));
-            Assert.Equal((255, 255, 255), ((int)soft.GetPixel(cx, cy).R, (int)soft.GetPixel(cx, cy).G, (int)soft.GetPixel(cx, cy).B));
-            Assert.Equal(0, soft.GetPixel(20, 20).R);
-            Assert.Empty(host.Engine.Log.Exceptions);
-        }
+            camera = s.CreateObject("Camera").AddComponent<Camera>(c => c.ClearColor = Color.Black);
+            TestScene.AddBox(s, "box", new Vector3(0f, 0f, 10f), new Material(s.Engine.Graphics.FindShader(Shader.Unlit)) { Color = Color.White })
+                .Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
+        });
+        var hard = host.Capture();
+        camera.AntiAliasing = true;
+        var soft = host.Capture(1);
+        static bool Grey((byte R, byte G, byte B) p) => p.R is > 40 and < 215;
+        var (before, after) = (hard.Count(0, 0, Window.Width, Window.Height, Grey), soft.Count(0, 0, Window.Width, Window.Height, Grey));
+        Assert.True(after > before + 300, $"grey edge pixels: {before} without, {after} with anti-aliasing");
+        var (cx, cy) = Window.Pixel(camera, new Vector3(0f, 0f, 9.2f));
+        Assert.Equal(255, soft.GetPixel(cx, cy).R);
+        Assert.Equal(0, soft.GetPixel(20, 20).R);
+        Assert.Empty(host.Engine.Log.Exceptions);
+        Assert.Equal(0, host.Engine.Log.ErrorCount);
     }
 }

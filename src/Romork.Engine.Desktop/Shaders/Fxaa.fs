@@ -11,9 +11,10 @@ const vec3 LUMA = vec3(0.299, 0.587, 0.114);
 const float REDUCE_MIN = 1.0 / 128.0;
 const float REDUCE_MUL = 1.0 / 8.0;
 const float SPAN_MAX = 8.0;
-// Edges weaker than this (absolute, and relative to the brightest neighbour) are left alone.
-const float EDGE_MIN = 0.0312;
-const float EDGE_RELATIVE = 0.125;
+// Edges weaker than this (absolute, and relative to the brightest neighbour) are left alone: the
+// grit of the ground textures stays as it is, and costs only the first five reads.
+const float EDGE_MIN = 0.0625;
+const float EDGE_RELATIVE = 0.25;
 
 void main()
 {

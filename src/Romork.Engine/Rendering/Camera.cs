@@ -27,6 +27,14 @@ public sealed class Camera : Behaviour
 
     public float Depth { get; set; }
 
+    /// <summary>
+    /// Smooths the stair-steps of edges in the finished picture (fast approximate anti-aliasing,
+    /// shader <see cref="Shader.Fxaa"/>) as it is copied to the screen. Multisampling does not survive
+    /// the render textures that effects work through; this does, at the cost of drawing the scene
+    /// into a picture first when the camera has no effects.
+    /// </summary>
+    public bool AntiAliasing { get; set; }
+
     /// <summary>Null for a camera that draws the whole frame; otherwise the part of the screen it draws into.</summary>
     public ScreenView? View { get; set; }
 

@@ -26,6 +26,7 @@ public static class RenderingReport
                 ["near"] = camera.NearClipPlane,
                 ["far"] = camera.FarClipPlane,
                 ["clearColor"] = Vector(camera.ClearColor.ToVector4()),
+                ["antiAliasing"] = camera.AntiAliasing,
                 ["postProcesses"] = new JsonArray(PostProcessChain.Effects(camera).Select(e => (JsonNode?)e.GetType().Name).ToArray()),
             },
             ["light"] = light is null ? null : new JsonObject

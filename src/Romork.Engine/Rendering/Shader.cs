@@ -13,6 +13,9 @@ public sealed class Shader
     /// <summary>Colour times texture, no lighting.</summary>
     public const string Unlit = "Unlit";
 
+    /// <summary>Fast approximate anti-aliasing of a finished picture (see <see cref="Camera.AntiAliasing"/>).</summary>
+    public const string Fxaa = "Fxaa";
+
     internal Shader(string name) => Name = name;
 
     public string Name { get; }

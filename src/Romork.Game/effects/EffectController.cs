@@ -28,16 +28,17 @@ public class EffectController : Behaviour
     protected override void OnUpdate()
     {
         var on = Application.QualityLevel > EffectsAbove;
-        Switch(generate2dReflection, on, Graphics);
-        Switch(glowEffect, on, Graphics);
-        Switch(motionBlur, on, Graphics);
-        Switch(colorCorrection, on, Graphics);
+        Switch(generate2dReflection, on);
+        Switch(glowEffect, on);
+        Switch(motionBlur, on);
+        Switch(colorCorrection, on);
     }
 
-    /// <summary>Switches an effect; an image effect whose shader cannot run here stays off.</summary>
-    internal static void Switch(Behaviour? effect, bool on, Graphics graphics)
+    private void Switch(Behaviour? effect, bool on)
     {
         if (effect is null) return;
-        effect.Enabled = on && (effect is not ImageEffect image || (graphics.SupportsImageEffects && image.Shader is { IsSupported: true }));
+        effect.Enabled = on && (effect is not ImageEffect image || CanRun(image));
     }
+
+    private bool CanRun(ImageEffect effect) => Graphics.SupportsImageEffects && effect.Shader is { IsSupported: true };
 }

@@ -9,8 +9,8 @@ namespace Romork.Game.Scenes;
 /// <summary>
 /// The screen effects of a level's driving camera: edge motion blur on the camera's own forward
 /// speed, then a glow round bright parts, then a warm colour ramp, all switched by the quality
-/// level through one <see cref="EffectController"/> on the same object; last, anti-aliasing of the
-/// finished picture, on from quality 2 (a cheaper level than the others need).
+/// level through one <see cref="EffectController"/> on the same object; and anti-aliasing of the
+/// finished picture on its way to the screen, from quality 2 up (a cheaper level than the others need).
 /// </summary>
 public static class LevelEffects
 {
@@ -32,8 +32,7 @@ public static class LevelEffects
             c.Shader = graphics.FindShader(ColorCorrectionEffect.ShaderName);
             c.TextureRamp = WarmContrast();
         });
-        var fxaa = camera.AddComponent<FxaaEffect>(f => f.Shader = graphics.FindShader(FxaaEffect.ShaderName));
-        camera.AddComponent<QualitySwitch>(q => q.effect = fxaa);
+        camera.AddComponent<AntiAliasingSwitch>(a => a.target = camera.GetComponent<Camera>());
         return camera.AddComponent<EffectController>(e =>
         {
             e.motionBlur = blur;

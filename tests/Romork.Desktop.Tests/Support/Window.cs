@@ -1,6 +1,7 @@
 using System.Numerics;
 using Romork.Engine.Core;
 using Romork.Engine.Desktop;
+using Romork.Engine.Hosting;
 using Romork.Engine.Rendering;
 using Romork.Engine.Resources;
 
@@ -24,6 +25,22 @@ internal static class Window
         });
         host.Engine.Scenes.Register("test", build);
         host.Load("test");
+        return host;
+    }
+
+    /// <summary>The real window on the game's own scenes, with a script of input fed beside the window's own.</summary>
+    public static DesktopHost OpenGame(out ScriptedInput input, int width = Width, int height = Height)
+    {
+        var host = new DesktopHost(new DesktopOptions
+        {
+            WindowWidth = width,
+            WindowHeight = height,
+            FixedFrameDuration = 1f / 60f,
+            LogToStderr = false,
+        });
+        Game.Scenes.GameScenes.Register(host.Engine);
+        input = new ScriptedInput(host.Engine);
+        host.Engine.Input.Sources.Add(input);
         return host;
     }
 

@@ -10,10 +10,10 @@ namespace Romork.Game.Tests.Scenes;
 public class LevelEffectsTests : ClassStateTest
 {
     [Theory]
-    [InlineData(3, new[] { "MotionBlurEdge", "GlowEffect", "ColorCorrectionEffect", "FxaaEffect" })]
-    [InlineData(2, new[] { "FxaaEffect" })]
-    [InlineData(1, new string[0])]
-    public void TheDrivingCameraGetsItsEffectsInOrderSwitchedByQuality(int quality, string[] expected)
+    [InlineData(3, new[] { "MotionBlurEdge", "GlowEffect", "ColorCorrectionEffect" }, true)]
+    [InlineData(2, new string[0], true)]
+    [InlineData(1, new string[0], false)]
+    public void TheDrivingCameraGetsItsEffectsInOrderSwitchedByQuality(int quality, string[] expected, bool smoothed)
     {
         using var host = GameHost.Start("drive", s =>
         {
@@ -25,6 +25,7 @@ public class LevelEffectsTests : ClassStateTest
         host.Step(3);
         var effects = host.Report()["rendering"]!["camera"]!["postProcesses"]!.AsArray().Select(n => n!.GetValue<string>());
         Assert.Equal(expected, effects);
+        Assert.Equal(smoothed, host.Report()["rendering"]!["camera"]!["antiAliasing"]!.GetValue<bool>());
         var controller = host.Component<EffectController>("Camera");
         Assert.NotNull(controller.motionBlur);
         Assert.NotNull(controller.glowEffect);
@@ -40,7 +41,7 @@ public class LevelEffectsTests : ClassStateTest
         host.Step(3);
         var camera = host.Report()["rendering"]!["camera"]!;
         Assert.Equal("Camera", camera["object"]!.GetValue<string>());
-        Assert.Equal(["MotionBlurEdge", "GlowEffect", "ColorCorrectionEffect", "FxaaEffect"], camera["postProcesses"]!.AsArray().Select(n => n!.GetValue<string>()));
+        Assert.Equal(["MotionBlurEdge", "GlowEffect", "ColorCorrectionEffect"], camera["postProcesses"]!.AsArray().Select(n => n!.GetValue<string>()));
         host.AssertNoExceptions();
     }
 
