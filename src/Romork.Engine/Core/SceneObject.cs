@@ -182,7 +182,5 @@ public sealed class SceneObject
         Engine.Lifecycle.ReconcileActivation(this);
     }
 
-    internal void RemoveDestroyedComponents() => _components.RemoveAll(c => c.Destroyed);
-
     public override string ToString() => Path;
 }
