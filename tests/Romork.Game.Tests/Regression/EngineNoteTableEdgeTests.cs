@@ -10,7 +10,7 @@ public class EngineNoteTableEdgeTests
     {
         // 8820 rpm fires at 441 Hz, a cycle of exactly 100 samples: the summed phase ends a hair
         // below 1, which once rounded up past the end of the wave table.
-        var samples = Spectrum.Render(new EngineNote { Rpm = 8820f, Load = 1f }, 0.5f);
-        Assert.True(Spectrum.Rms(samples) > 0.01);
+        var samples = Tone.Render(new EngineNote { Rpm = 8820f, Load = 1f }, 0.5f);
+        Assert.True(Tone.Rms(samples) > 0.01);
     }
 }

@@ -13,11 +13,11 @@ public class EngineNoteTests
     {
         var note = new EngineNote { Rpm = rpm, Load = load };
         // Past the glide in from silence, one second gives 1 Hz resolution.
-        var samples = Spectrum.Render(note, 1.3f)[(int)(0.3f * 44100)..];
+        var samples = Tone.Render(note, 1.3f)[(int)(0.3f * 44100)..];
 
         var expected = rpm / 60f * 6f / 2f;
-        var coarse = Spectrum.Peak(samples, 10, 1000, 1);
-        Assert.InRange(Spectrum.Peak(samples, coarse - 1, coarse + 1, 0.1), expected - 0.5, expected + 0.5);
+        var coarse = Tone.Peak(samples, 10, 1000, 1);
+        Assert.InRange(Tone.Peak(samples, coarse - 1, coarse + 1, 0.1), expected - 0.5, expected + 0.5);
     }
 
     [Fact]
@@ -36,6 +36,6 @@ public class EngineNoteTests
         static float Steepest(float[] s) => s.Zip(s.Skip(1), (a, b) => MathF.Abs(b - a)).Max();
         Assert.True(Steepest(after[..2000]) <= Steepest(before[2000..]) * 1.2f, "the change jumps");
         var settled = after[4410..];
-        Assert.InRange(Spectrum.Peak(settled, 10, 1000, 1), 1250f / 20f - 1.5, 1250f / 20f + 1.5);
+        Assert.InRange(Tone.Peak(settled, 10, 1000, 1), 1250f / 20f - 1.5, 1250f / 20f + 1.5);
     }
 }

@@ -54,7 +54,7 @@ public class LevelSoundTests : ClassStateTest
         level.Host.Step(120);
 
         // One second holds a whole beep and the pause after it.
-        var beeper = Spectrum.Amplitude(level.Listen(60), ReverseBeeper.Pitch);
+        var beeper = Tone.Amplitude(level.Listen(60), ReverseBeeper.Pitch);
         level.Host.AssertNoExceptions();
         if (beeps) Assert.True(beeper > 0.05, $"beeper {beeper}");
         else Assert.True(beeper < 0.01, $"beeper {beeper}");
@@ -64,13 +64,13 @@ public class LevelSoundTests : ClassStateTest
     public void NothingOfTheWorldIsHeardWhilePausedYetTheMenuStillClicks()
     {
         using var level = new Level();
-        Assert.True(Spectrum.Rms(level.Listen(30)) > 0.01, "the engine idles");
+        Assert.True(Tone.Rms(level.Listen(30)) > 0.01, "the engine idles");
 
         level.Host.Input.TapElement(level.Frame, "HUD/PauseButton");
         var pressing = level.Listen(1);
         Assert.Equal(0f, level.Host.Engine.Time.TimeScale);
         // The press's frame is already paused: what sounds in it is the click.
-        Assert.True(Spectrum.Amplitude(pressing, 2300) > 0.01, "no click");
+        Assert.True(Tone.Amplitude(pressing, 2300) > 0.01, "no click");
         Assert.All(level.Listen(40)[2000..], s => Assert.Equal(0f, s));
 
         // The menu's GUI button clicks too, and the world comes back with it.
@@ -78,8 +78,8 @@ public class LevelSoundTests : ClassStateTest
         level.Host.Input.Tap(level.Frame, new Vector2(resume.Center.X, level.Host.Engine.Screen.Height - resume.Center.Y));
         var resuming = level.Listen(3);
         Assert.Equal(1f, level.Host.Engine.Time.TimeScale);
-        Assert.True(Spectrum.Amplitude(resuming, 2300) > 0.01, "no click");
-        Assert.True(Spectrum.Rms(level.Listen(30)) > 0.01, "the engine goes on after the pause");
+        Assert.True(Tone.Amplitude(resuming, 2300) > 0.01, "no click");
+        Assert.True(Tone.Rms(level.Listen(30)) > 0.01, "the engine goes on after the pause");
     }
 
     [Theory]
@@ -94,8 +94,8 @@ public class LevelSoundTests : ClassStateTest
         var heard = level.Listen(60);
 
         // The fanfare's notes start at G4 (392 Hz); the low tone stays around G3 (196 Hz).
-        var high = Spectrum.Amplitude(heard, 523.25);
-        var low = Spectrum.Amplitude(heard, 196);
+        var high = Tone.Amplitude(heard, 523.25);
+        var low = Tone.Amplitude(heard, 196);
         Assert.True(win ? high > 5 * low : low > 5 * high, $"523 Hz {high}, 196 Hz {low}");
     }
 }

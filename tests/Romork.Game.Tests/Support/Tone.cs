@@ -3,7 +3,7 @@ using Romork.Engine.Audio;
 namespace Romork.Game.Tests.Support;
 
 /// <summary>What a rendered buffer contains: the strength of single frequencies (Goertzel), its loudest one, its level.</summary>
-internal static class Spectrum
+internal static class Tone
 {
     /// <summary>Amplitude of the component at the frequency, Hz, over the whole buffer (a Hann window keeps neighbours out).</summary>
     public static double Amplitude(IReadOnlyList<float> samples, double frequency)
