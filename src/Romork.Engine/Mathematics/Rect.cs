@@ -17,6 +17,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>Minimum edges inclusive, maximum edges exclusive, so that tiled rectangles never share a point.</summary>
     public bool Contains(Vector2 p) => p.X >= XMin && p.X < XMax && p.Y >= YMin && p.Y < YMax;
 
+    /// <summary>Whether the two share any area; touching edges do not count.</summary>
+    public bool Overlaps(Rect other) => XMin < other.XMax && other.XMin < XMax && YMin < other.YMax && other.YMin < YMax;
+
     public Rect Offset(Vector2 by) => this with { X = X + by.X, Y = Y + by.Y };
 
     /// <summary>The smallest rectangle with positive size around the points.</summary>

@@ -29,10 +29,7 @@ internal static class ScreenBox
     public static bool Overlaps(Rect box, IReadOnlyList<Rect> obstacles)
     {
         for (var i = 0; i < obstacles.Count; i++)
-        {
-            var o = obstacles[i];
-            if (box.XMin < o.XMax && o.XMin < box.XMax && box.YMin < o.YMax && o.YMin < box.YMax) return true;
-        }
+            if (box.Overlaps(obstacles[i])) return true;
         return false;
     }
 }

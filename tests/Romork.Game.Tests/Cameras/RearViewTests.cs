@@ -60,13 +60,12 @@ public class RearViewTests : ClassStateTest
         {
             Assert.True(mine.XMin >= 0 && mine.YMin >= 0 && mine.XMax <= width && mine.YMax <= height, $"{mine} leaves the {width}x{height} screen");
             foreach (var other in others)
-                Assert.False(Overlap(mine, other), $"{mine} covers {other} at {width}x{height}");
+                Assert.False(mine.Overlaps(other), $"{mine} covers {other} at {width}x{height}");
         }
-        Assert.False(Overlap(ours[0], ours[1]));
+        Assert.False(ours[0].Overlaps(ours[1]));
         host.AssertNoExceptions();
     }
 
-    private static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
 
     [Theory]
     [InlineData(null, false, false)]

@@ -111,13 +111,11 @@ public class LevelDashboardTests : ClassStateTest
             var drawn = c.Texture?.Name == ArtNames.Needle ? c.Rect : c.ScreenRect;
             Assert.True(Inside(drawn, screen), $"{c.Texture?.Name ?? c.Text} at {drawn} leaves the screen");
             foreach (var (name, rect) in keepClear)
-                Assert.False(Overlap(drawn, rect), $"{c.Texture?.Name ?? c.Text} at {drawn} covers {name} at {rect}");
+                Assert.False(drawn.Overlaps(rect), $"{c.Texture?.Name ?? c.Text} at {drawn} covers {name} at {rect}");
         }
     }
 
     private static bool Inside(Rect a, Rect b) =>
         a.XMin >= b.XMin - 0.01f && a.XMax <= b.XMax + 0.01f && a.YMin >= b.YMin - 0.01f && a.YMax <= b.YMax + 0.01f;
 
-    private static bool Overlap(Rect a, Rect b) =>
-        a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
 }

@@ -125,7 +125,7 @@ public class LevelLookTests : ClassStateTest
         var all = pieces.Append(inner).ToList();
         for (var i = 0; i < all.Count; i++)
             for (var j = i + 1; j < all.Count; j++)
-                Assert.False(all[i].XMin < all[j].XMax && all[j].XMin < all[i].XMax && all[i].YMin < all[j].YMax && all[j].YMin < all[i].YMax,
+                Assert.False(all[i].Overlaps(all[j]),
                     $"{all[i]} overlaps {all[j]}");
     }
 

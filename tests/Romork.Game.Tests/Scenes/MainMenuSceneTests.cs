@@ -22,7 +22,6 @@ public class MainMenuSceneTests : ClassStateTest
 
     private static bool Inside(Rect r, int width, int height) => r.XMin >= 0 && r.YMin >= 0 && r.XMax <= width && r.YMax <= height;
 
-    private static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
 
     [Theory]
     [InlineData(1280, 720)]
@@ -37,7 +36,7 @@ public class MainMenuSceneTests : ClassStateTest
         Assert.All(cells, r => Assert.True(Inside(r, width, height), $"{r} is off a {width} x {height} screen"));
         for (var i = 0; i < cells.Count; i++)
             for (var j = i + 1; j < cells.Count; j++)
-                Assert.False(Overlap(cells[i], cells[j]), $"cells {i + 1} and {j + 1} overlap");
+                Assert.False(cells[i].Overlaps(cells[j]), $"cells {i + 1} and {j + 1} overlap");
 
         for (var n = 1; n <= MainMenuScene.FirstPageLevels; n++)
         {
@@ -52,7 +51,7 @@ public class MainMenuSceneTests : ClassStateTest
         var title = OnScreen(host, "Title");
         var home = OnScreen(host, "Home");
         Assert.True(Inside(title, width, height) && Inside(home, width, height));
-        Assert.All(cells, c => Assert.False(Overlap(c, title) || Overlap(c, home), "the grid runs into the title or the back button"));
+        Assert.All(cells, c => Assert.False(c.Overlaps(title) || c.Overlaps(home), "the grid runs into the title or the back button"));
         host.AssertNoExceptions();
     }
 
