@@ -1,6 +1,7 @@
 using Romork.Engine.Core;
 using Romork.Game.Art;
 using Romork.Game.Common;
+using Romork.Game.Demo;
 using Romork.Game.Sound;
 
 namespace Romork.Game.Scenes;

@@ -1,5 +1,6 @@
 using Romork.Engine.Core;
 using Romork.Game.LevelSelect;
+using Romork.Game.Levels;
 using Romork.Game.Play;
 using Romork.Game.Sound;
 

@@ -7,6 +7,7 @@ using Romork.Engine.Mathematics;
 using Romork.Engine.Rendering;
 using Romork.Game.Art;
 using Romork.Game.Cameras;
+using Romork.Game.Levels;
 using Romork.Game.Play;
 using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;

@@ -5,6 +5,7 @@ using Romork.Engine.Hosting;
 using Romork.Engine.Input;
 using Romork.Engine.Physics;
 using Romork.Engine.Rendering;
+using Romork.Game.Levels;
 using Romork.Game.Play;
 using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
