@@ -9,8 +9,6 @@ namespace Romork.Game.Demo;
 /// </summary>
 public static class AdsDemoScene
 {
-    public const string Name = "ads_demo";
-
     public static void Build(Scene scene)
     {
         MenuChrome.Background(scene);

@@ -10,8 +10,6 @@ namespace Romork.Game.Demo;
 /// </summary>
 public static class PhysicsDemoScene
 {
-    public const string Name = "physics_demo";
-
     private const float RampDegrees = 12f;
 
     public static void Build(Scene s)

@@ -21,7 +21,7 @@ public static class LevelSceneBuilder
         {
             var level = n;
             // The file is read on every load, so a broken file is reported when its level is opened.
-            engine.Scenes.Register(LevelSceneName.Of(level), scene => BuildOrExplain(scene, level, Path.Combine(folder, LevelDefinition.FileName(level))));
+            engine.Scenes.Register(SceneNames.Level(level), scene => BuildOrExplain(scene, level, Path.Combine(folder, LevelDefinition.FileName(level))));
         }
     }
 

@@ -17,7 +17,7 @@ public class RigCrashTests : ClassStateTest
     private static HeadlessHost Shipped(int number)
     {
         var host = new HeadlessHost(new HeadlessOptions(), GameScenes.Register);
-        host.Load(LevelSceneName.Of(number));
+        host.Load(SceneNames.Level(number));
         return host;
     }
 

@@ -20,7 +20,7 @@ public class LevelVehiclesTests : ClassStateTest
     private static HeadlessHost Level(int number)
     {
         var host = new HeadlessHost(new HeadlessOptions(), GameScenes.Register);
-        host.Load(LevelSceneName.Of(number));
+        host.Load(SceneNames.Level(number));
         return host;
     }
 
