@@ -2,6 +2,7 @@ using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Game.Common;
 using Romork.Game.Play;
+using Romork.Game.Services;
 
 namespace Romork.Game.Menus;
 
@@ -48,7 +49,7 @@ public class girissayfasi : Behaviour
                     MainPageScenes.LanguagePageEnglish, MainPageScenes.LanguagePageTurkish));
                 break;
             case Botonn.market:
-                Application.OpenUrl(StoreLinks.PhoneStorePublisherPage(Application.Settings.PhoneStoreWebHost));
+                Application.OpenUrl(StoreLinks.PhoneStorePublisherPage(OnlineSettings.Of(Engine).PhoneStoreWebHost));
                 break;
             case Botonn.arka:
                 Scenes.Load(MainPageScenes.NameEntry);

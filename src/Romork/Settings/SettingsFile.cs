@@ -3,8 +3,11 @@ using Romork.Ads;
 using Romork.Engine.Application;
 using Romork.Engine.Audio;
 using Romork.Engine.Core;
+using Romork.Engine.Platform;
 using Romork.Game.Cameras;
 using Romork.Game.Controls;
+using Romork.Game.Product;
+using Romork.Game.Services;
 
 namespace Romork.Settings;
 
@@ -17,24 +20,8 @@ public static class SettingsFile
     public const string FileName = "settings.json";
 
     /// <summary>$XDG_CONFIG_HOME/romork/settings.json, else ~/.config/romork/settings.json; elsewhere the application-data folder.</summary>
-    public static string? DefaultPath(Func<string, string?> environment)
-    {
-        string? folder;
-        if (OperatingSystem.IsLinux())
-        {
-            var xdg = environment("XDG_CONFIG_HOME");
-            var home = environment("HOME");
-            folder = !string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg) ? xdg
-                : !string.IsNullOrEmpty(home) && Path.IsPathFullyQualified(home) ? Path.Combine(home, ".config")
-                : null;
-        }
-        else
-        {
-            folder = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
-            if (string.IsNullOrEmpty(folder) || !Path.IsPathFullyQualified(folder)) folder = null;
-        }
-        return folder is null ? null : Path.Combine(folder, "romork", FileName);
-    }
+    public static string? DefaultPath(Func<string, string?> environment) =>
+        UserFolders.ConfigHome(environment) is { } folder ? Path.Combine(folder, RomorkProduct.Identity.Name, FileName) : null;
 
     /// <summary>The settings of a file; problems go to <paramref name="problems"/>, one line each.</summary>
     public static GameSettings Load(string path, List<string> problems)
@@ -76,7 +63,8 @@ public static class SettingsFile
                 return new GameSettings();
             }
             var settings = new GameSettings();
-            var app = new AppSettings();
+            var app = settings.App;
+            var online = settings.Online;
             var ads = new AdsSettings();
             var views = new RearViewSettings();
             var audio = new AudioSettings();
@@ -108,11 +96,11 @@ public static class SettingsFile
                         else Bad($"must be a whole number from 0 to {ApplicationServices.MaxQualityLevel}");
                         break;
                     case "storeWebHost":
-                        if (v.ValueKind == JsonValueKind.String && AppSettings.IsHostName(v.GetString())) app = app with { StoreWebHost = v.GetString()! };
+                        if (v.ValueKind == JsonValueKind.String && AppSettings.IsHostName(v.GetString())) app = app with { StoreWeb = RomorkProduct.StoreWeb with { Host = v.GetString()! } };
                         else Bad("must be a host name or an IPv6 address in brackets");
                         break;
                     case "phoneStoreWebHost":
-                        if (v.ValueKind == JsonValueKind.String && AppSettings.IsHostName(v.GetString())) app = app with { PhoneStoreWebHost = v.GetString()! };
+                        if (v.ValueKind == JsonValueKind.String && AppSettings.IsHostName(v.GetString())) online = online with { PhoneStoreWebHost = v.GetString()! };
                         else Bad("must be a host name or an IPv6 address in brackets");
                         break;
                     case "probeUrl":
@@ -128,7 +116,7 @@ public static class SettingsFile
                         else Bad("must be a number of seconds above 0 and at most 600");
                         break;
                     case "promotionHost":
-                        if (v.ValueKind == JsonValueKind.String && (v.GetString()!.Length == 0 || AppSettings.IsHostAndPort(v.GetString()))) app = app with { PromotionHost = v.GetString()! };
+                        if (v.ValueKind == JsonValueKind.String && (v.GetString()!.Length == 0 || AppSettings.IsHostAndPort(v.GetString()))) online = online with { PromotionHost = v.GetString()! };
                         else Bad("must be a host name or an IPv6 address in brackets, with an optional port from 1 to 65535, like \"promo.example.org:8080\", or empty");
                         break;
                     case "ads":
@@ -178,7 +166,7 @@ public static class SettingsFile
                         break;
                 }
             }
-            return settings with { App = app, Ads = ads, Views = views, Audio = audio, Controls = controls };
+            return settings with { App = app, Online = online, Ads = ads, Views = views, Audio = audio, Controls = controls };
         }
     }
 
