@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Romork.Engine.Core;
+using Romork.Engine.Desktop.Platform;
 using Romork.Engine.Hosting;
 using Romork.Engine.Input;
 using Romork.Engine.Platform;
