@@ -108,24 +108,18 @@ public static class SettingsFile
                         if (v.TryWholeNumber(out var q) && q is >= 0 and <= ApplicationServices.MaxQualityLevel) app = app with { QualityLevel = q };
                         else Bad($"must be a whole number from 0 to {ApplicationServices.MaxQualityLevel}");
                         break;
-                    case "storeWebHost":
-                        if (v.TryText(out var storeHost) && AppSettings.IsHostName(storeHost)) app = app with { StoreWebHost = storeHost };
-                        else Bad("must be a host name or an IPv6 address in brackets");
-                        break;
-                    case "phoneStoreWebHost":
-                        if (v.TryText(out var phoneHost) && AppSettings.IsHostName(phoneHost)) app = app with { PhoneStoreWebHost = phoneHost };
+                    case "storeWebHost" or "phoneStoreWebHost":
+                        if (v.TryText(out var storeHost) && AppSettings.IsHostName(storeHost))
+                            app = p.Name == "storeWebHost" ? app with { StoreWebHost = storeHost } : app with { PhoneStoreWebHost = storeHost };
                         else Bad("must be a host name or an IPv6 address in brackets");
                         break;
                     case "probeUrl":
                         if (v.TryText(out var probeText) && Engine.Net.WebAddress.TryParse(probeText, out var probe, out _)) app = app with { ProbeUrl = probe.AbsoluteUri };
                         else Bad("must be an http or https address");
                         break;
-                    case "probeTimeoutSeconds":
-                        if (TryParseSeconds(v, out var probeTimeout)) app = app with { ProbeTimeout = probeTimeout };
-                        else Bad("must be a number of seconds above 0 and at most 600");
-                        break;
-                    case "httpTimeoutSeconds":
-                        if (TryParseSeconds(v, out var httpTimeout)) app = app with { HttpTimeout = httpTimeout };
+                    case "probeTimeoutSeconds" or "httpTimeoutSeconds":
+                        if (TryParseSeconds(v, out var timeout))
+                            app = p.Name == "probeTimeoutSeconds" ? app with { ProbeTimeout = timeout } : app with { HttpTimeout = timeout };
                         else Bad("must be a number of seconds above 0 and at most 600");
                         break;
                     case "promotionHost":
