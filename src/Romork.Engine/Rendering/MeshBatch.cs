@@ -9,6 +9,7 @@ public sealed class MeshBatch
     private readonly List<(Material Material, List<CombineInstance> Pieces)> _groups = new();
     private readonly Dictionary<Material, List<CombineInstance>> _byMaterial = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Adds a piece to its material's group; a material not seen before starts a group after the others.</summary>
     public void Add(Material material, CombineInstance piece)
     {
         if (!_byMaterial.TryGetValue(material, out var pieces))

@@ -36,6 +36,7 @@ public sealed class JsonFields
     /// <summary>The exception for a rule of the format itself that the field breaks.</summary>
     public Exception Error(string field, string reason) => Fault(JsonFaultKind.Invalid, JsonWanted.Any, field, reason);
 
+    /// <summary>Whether the object has the field, without reading it.</summary>
     public bool Has(string name) => _element.TryGetProperty(name, out _);
 
     /// <summary>A field that must be present, whatever it holds.</summary>
@@ -49,19 +50,25 @@ public sealed class JsonFields
         return true;
     }
 
+    /// <summary>A required whole number from min to max.</summary>
     public int Int(string name, int min = int.MinValue, int max = int.MaxValue) => IntOf(Required(name, JsonWanted.WholeNumber), name, min, max);
 
+    /// <summary>A whole number from min to max, or null when the field is absent.</summary>
     public int? OptionalInt(string name, int min = int.MinValue, int max = int.MaxValue) =>
         TryField(name, out var e) ? IntOf(e, name, min, max) : null;
 
+    /// <summary>A required finite number from min to max.</summary>
     public float Number(string name, float min = float.MinValue, float max = float.MaxValue) =>
         NumberAt(Required(name, JsonWanted.Number), name, Join(name), min, max);
 
+    /// <summary>A finite number from min to max, or null when the field is absent.</summary>
     public float? OptionalNumber(string name, float min = float.MinValue, float max = float.MaxValue) =>
         TryField(name, out var e) ? NumberAt(e, name, Join(name), min, max) : null;
 
+    /// <summary>A required true or false.</summary>
     public bool Bool(string name) => BoolOf(Required(name, JsonWanted.Bool), name);
 
+    /// <summary>true or false, or null when the field is absent.</summary>
     public bool? OptionalBool(string name) => TryField(name, out var e) ? BoolOf(e, name) : null;
 
     /// <summary>A string of at most <paramref name="maxLength"/> characters; blank only if allowed, one of <paramref name="allowed"/> if given.</summary>
@@ -91,18 +98,21 @@ public sealed class JsonFields
         return values;
     }
 
+    /// <summary>An array of two numbers, each from min to max.</summary>
     public Vector2 Vector2(string name, float min, float max)
     {
         var v = Numbers(name, [min, min], [max, max]);
         return new Vector2(v[0], v[1]);
     }
 
+    /// <summary>An array of three numbers, each from min to max.</summary>
     public Vector3 Vector3(string name, float min, float max)
     {
         var v = Numbers(name, [min, min, min], [max, max, max]);
         return new Vector3(v[0], v[1], v[2]);
     }
 
+    /// <summary>The fields of a required object; its label is the field's name.</summary>
     public JsonFields Object(string name)
     {
         var e = Required(name, JsonWanted.Object);
