@@ -16,6 +16,9 @@ public static class InputScript
 {
     private static readonly string[] EventKeys = ["touch", "tap", "hold", "drag", "tapElement", "mouse", "key", "text"];
 
+    // A field given twice would leave one of them silently unused.
+    private static readonly JsonDocumentOptions LineOptions = new() { AllowDuplicateProperties = false };
+
     /// <summary>Plans every line of the script into the input; nothing is planned when a line is bad.</summary>
     public static void Load(string scriptText, string sourceName, ScriptedInput into)
     {
@@ -37,8 +40,6 @@ public static class InputScript
         }
         foreach (var plan in planned) plan(into);
     }
-
-    private static readonly JsonDocumentOptions LineOptions = new() { AllowDuplicateProperties = false };
 
     private static Action<ScriptedInput> ParseLine(string line, string where)
     {
