@@ -39,8 +39,7 @@ internal static class Window
             LogToStderr = false,
         });
         Game.Scenes.GameScenes.Register(host.Engine);
-        input = new ScriptedInput(host.Engine);
-        host.Engine.Input.Sources.Add(input);
+        input = host.Input;
         return host;
     }
 
