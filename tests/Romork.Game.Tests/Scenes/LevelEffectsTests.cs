@@ -10,9 +10,9 @@ namespace Romork.Game.Tests.Scenes;
 public class LevelEffectsTests : ClassStateTest
 {
     [Theory]
-    [InlineData(3, new[] { "MotionBlurEdge", "GlowEffect", "ColorCorrectionEffect" }, true)]
-    [InlineData(2, new string[0], true)]
-    [InlineData(1, new string[0], false)]
+    [InlineData(4, new[] { "MotionBlurEdge", "GlowEffect", "ColorCorrectionEffect" }, true)]
+    [InlineData(3, new[] { "MotionBlurEdge", "GlowEffect", "ColorCorrectionEffect" }, false)]
+    [InlineData(2, new string[0], false)]
     public void TheDrivingCameraGetsItsEffectsInOrderSwitchedByQuality(int quality, string[] expected, bool smoothed)
     {
         using var host = GameHost.Start("drive", s =>
