@@ -12,6 +12,7 @@ public sealed class Texture
     private readonly Lock _gate = new();
     private byte[]? _pixels;
 
+    /// <summary>A picture of the given pixels, kept as they are (<paramref name="rgba"/> is not copied).</summary>
     public Texture(string name, int width, int height, byte[] rgba)
     {
         (Name, Width, Height) = (name, Checked(width), Checked(height));
