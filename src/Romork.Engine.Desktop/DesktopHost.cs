@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using Romork.Engine.Application;
 using Romork.Engine.Core;
@@ -49,7 +48,7 @@ public sealed class DesktopHost : IDisposable
             Audio = options.Audio,
         });
         _fonts = new FontLibrary(FontLocator.Choose(options.FontFile, Engine.Log), Engine.Log);
-        _renderer = new RaylibRenderer(Engine, _fonts, options.ShaderFolder ?? ShaderCache.DefaultFolder);
+        _renderer = new RaylibRenderer(Engine.Graphics, Engine.Log, _fonts, options.ShaderFolder ?? ShaderCache.DefaultFolder);
         Engine.Graphics.Device = _renderer.Device;
         Engine.Application.Launcher = new SystemLinkLauncher();
         Engine.Renderer = _renderer;
@@ -86,7 +85,6 @@ public sealed class DesktopHost : IDisposable
         try
         {
             RunFrame();
-            _renderer.EndFrame();
         }
         catch (Exception ex) when (Engine.Log.Crash(ex, $"window frame {Engine.Time.FrameCount}"))
         {
@@ -94,20 +92,12 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Runs one frame and captures it after everything is drawn, before it is shown.</summary>
+    /// <summary>Runs one frame and returns its picture, read after everything is drawn, before it is shown.</summary>
     public ScreenImage StepAndCapture()
     {
-        try
-        {
-            RunFrame();
-            var image = Engine.Graphics.CaptureScreen();
-            _renderer.EndFrame();
-            return image;
-        }
-        catch (Exception ex) when (Engine.Log.Crash(ex, $"window frame {Engine.Time.FrameCount}"))
-        {
-            throw new UnreachableException();
-        }
+        var capture = Engine.Graphics.RequestCapture();
+        Step();
+        return capture.Image ?? throw new InvalidOperationException("The frame was not drawn, so there is no picture of it.");
     }
 
     /// <summary>Runs until the window closes, or for the given number of frames.</summary>

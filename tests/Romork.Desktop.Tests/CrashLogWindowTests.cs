@@ -1,5 +1,6 @@
 using Romork.Desktop.Tests.Support;
 using Romork.Engine.Core;
+using Romork.Engine.Rendering.DrawData;
 using Romork.Engine.Desktop;
 
 namespace Romork.Desktop.Tests;
@@ -9,7 +10,7 @@ public class CrashLogWindowTests(DisplayFixture display)
 {
     private sealed class FailingRenderer : IFrameRenderer
     {
-        public void Render(GameEngine engine) => throw new InvalidOperationException("drawing broke");
+        public void Render(FrameDrawData frame) => throw new InvalidOperationException("drawing broke");
     }
 
     [SkippableFact]

@@ -29,7 +29,7 @@ public sealed class HeadlessHost : IDisposable
             App = options.App,
             Audio = options.Audio,
         });
-        Engine.Renderer = new HeadlessRenderer();
+        Engine.Renderer = new HeadlessRenderer(Engine.Graphics);
         Engine.ReportSections.Add(RenderingReport.Key, RenderingReport.Build);
         Input = new ScriptedInput(Engine);
         Engine.Input.Sources.Add(Input);
