@@ -40,9 +40,9 @@ public class DrawDataWindowTests(DisplayFixture display)
         const int frames = 30;
         using var window = new DesktopHost(new DesktopOptions
         {
-            WindowWidth = Window.Width,
-            WindowHeight = Window.Height,
-            FixedFrameDuration = 1f / 60f,
+            ScreenWidth = Window.Width,
+            ScreenHeight = Window.Height,
+            FrameDuration = 1f / 60f,
             LogToStderr = false,
             Seed = 1,
         }, GameScenes.Register);
