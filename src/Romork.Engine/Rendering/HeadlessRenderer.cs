@@ -10,6 +10,7 @@ namespace Romork.Engine.Rendering;
 /// </summary>
 public sealed class HeadlessRenderer(Graphics graphics) : IFrameRenderer
 {
+    /// <inheritdoc/>
     public void Render(FrameDrawData frame)
     {
         foreach (var pass in frame.Passes) graphics.Device.Blit(pass.Source, pass.Destination, pass.Material);

@@ -30,7 +30,10 @@ public sealed class FrameDrawData
     /// <summary>The engine's frame count when it was built.</summary>
     public long Frame { get; internal set; }
 
+    /// <summary>The screen's size in pixels when the frame was built.</summary>
     public int ScreenWidth { get; internal set; }
+
+    /// <inheritdoc cref="ScreenWidth"/>
     public int ScreenHeight { get; internal set; }
 
     /// <summary>An overlay holds the screen: the frame draws nothing of the game, only <see cref="Overlay"/> over black.</summary>
@@ -39,6 +42,7 @@ public sealed class FrameDrawData
     /// <summary>The camera that draws the frame; null leaves the 3D picture black (the views still draw).</summary>
     public CameraView? Camera { get; internal set; }
 
+    /// <summary>The light, ambient light and fog every camera of the frame draws the scene with.</summary>
     public SceneLighting Lighting { get; internal set; }
 
     /// <summary>Enabled mesh renderers, with a mesh to draw or not.</summary>
@@ -47,6 +51,7 @@ public sealed class FrameDrawData
     /// <summary>The scene's meshes in drawing order (object creation order, then component order), for every camera of the frame.</summary>
     public ListView<MeshInstance> Meshes => new(MeshList);
 
+    /// <summary>The texts that stand in the 3D scene, drawn after its meshes.</summary>
     public ListView<WorldTextDraw> WorldTexts => new(WorldTextList);
 
     /// <summary>Where the camera draws the scene when passes or a final shader follow; null: straight onto the screen.</summary>

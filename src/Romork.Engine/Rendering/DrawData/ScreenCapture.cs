@@ -12,6 +12,7 @@ public sealed class ScreenCapture : IAsyncOperation
     /// <summary>The screen, rows from the top; null until the frame is drawn.</summary>
     public ScreenImage? Image { get; private set; }
 
+    /// <summary>Whether the backend has served the capture.</summary>
     public bool IsDone => Image is not null;
 
     /// <summary>Called by the backend with what it drew; a capture is served once.</summary>

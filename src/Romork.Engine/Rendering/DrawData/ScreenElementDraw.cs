@@ -5,6 +5,7 @@ using Romork.Engine.Resources;
 
 namespace Romork.Engine.Rendering.DrawData;
 
+/// <summary>What a screen-space element draws.</summary>
 public enum ScreenElementKind
 {
     /// <summary>A picture stretched over <see cref="ScreenElementDraw.Rect"/>.</summary>
@@ -21,7 +22,10 @@ public enum ScreenElementKind
 /// </summary>
 public readonly record struct ScreenElementDraw
 {
+    /// <summary>A picture or a text; the other kind's values are left at their defaults.</summary>
     public required ScreenElementKind Kind { get; init; }
+
+    /// <summary>See the type's remarks.</summary>
     public required Color Color { get; init; }
 
     /// <summary>A picture's texture.</summary>
@@ -30,6 +34,7 @@ public readonly record struct ScreenElementDraw
     /// <summary>A picture's rectangle; a negative width or height mirrors the picture on that axis.</summary>
     public Rect Rect { get; init; }
 
+    /// <summary>A text's words; never empty.</summary>
     public string? Text { get; init; }
 
     /// <summary>A text's font size in pixels; 0 takes the backend's default.</summary>
@@ -38,6 +43,7 @@ public readonly record struct ScreenElementDraw
     /// <summary>Where a text's <see cref="Anchor"/> point goes.</summary>
     public Vector2 Point { get; init; }
 
+    /// <summary>The point of the text's box that sits on <see cref="Point"/>.</summary>
     public TextAnchor Anchor { get; init; }
 
     /// <summary>A text breaks at spaces onto further lines beyond this many pixels; 0 or less keeps it on one line.</summary>

@@ -18,6 +18,7 @@ public sealed class ColorCorrectionEffect : ImageEffect
     /// <summary>A picture one row high (any height works; the middle row is read).</summary>
     public Texture? TextureRamp { get; set; }
 
+    /// <summary>Without a ramp the picture would pass unchanged: the chain passes the effect by.</summary>
     public override bool OnPrepareImage(RenderTexture source) => TextureRamp is not null;
 
     public override void OnRenderImage(RenderTexture source, RenderTexture destination)
