@@ -24,7 +24,7 @@ public sealed class Graphics
     private readonly List<RenderTexture> _freeTemporaries = new();
     private readonly List<ScreenCapture> _captures = new();
     private List<BlitPass>? _recording;
-    private MaterialCopies? _copies;
+    private PassMaterials? _passMaterials;
 
     internal Graphics(Screen screen) => _screen = screen;
 
@@ -90,14 +90,14 @@ public sealed class Graphics
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(destination);
         if (source.IsReleased || destination.IsReleased) throw new InvalidOperationException("Cannot copy from or to a released render texture.");
-        if (_recording is { } passes) passes.Add(new BlitPass(source, destination, material is null ? null : _copies!.ForPass(material)));
+        if (_recording is { } passes) passes.Add(new BlitPass(source, destination, material is null ? null : _passMaterials!.CopyOf(material)));
         else Device.Blit(source, destination, material);
     }
 
     /// <summary>From now on copies go into passes, each with a copy of its material, until <see cref="EndRecording"/>.</summary>
-    internal void BeginRecording(List<BlitPass> passes, MaterialCopies copies) => (_recording, _copies) = (passes, copies);
+    internal void BeginRecording(List<BlitPass> passes, PassMaterials materials) => (_recording, _passMaterials) = (passes, materials);
 
-    internal void EndRecording() => (_recording, _copies) = (null, null);
+    internal void EndRecording() => (_recording, _passMaterials) = (null, null);
 
     /// <summary>A render texture for use within this frame; hand it back with <see cref="ReleaseTemporary"/>.</summary>
     public RenderTexture GetTemporary(int width, int height, int depthBits = 0)

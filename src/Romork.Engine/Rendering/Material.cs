@@ -57,6 +57,21 @@ public sealed class Material
     /// <summary>Bumped by every change, so that a frame's copy is made again only when the material changed.</summary>
     internal int Version { get; private set; }
 
+    private Material? _drawnCopy;
+    private int _drawnCopyVersion;
+
+    /// <summary>
+    /// The copy of this material that a frame's draw data holds: what the game changes after the
+    /// frame was built does not reach its picture. Made again only when the material has changed since.
+    /// </summary>
+    internal Material DrawnCopy()
+    {
+        if (_drawnCopy is null) _drawnCopy = new Material(this);
+        else if (_drawnCopyVersion != Version) _drawnCopy.CopyFrom(this);
+        _drawnCopyVersion = Version;
+        return _drawnCopy;
+    }
+
     public Color Color
     {
         get

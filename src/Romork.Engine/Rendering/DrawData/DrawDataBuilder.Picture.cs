@@ -24,7 +24,7 @@ internal sealed partial class DrawDataBuilder
         if (_effects.Count > 0)
         {
             _chainTarget = graphics.GetTemporary(w, h);
-            graphics.BeginRecording(_frame.PassList, _materials);
+            graphics.BeginRecording(_frame.PassList, _passMaterials);
             try
             {
                 picture = PostProcessChain.Run(camera, _effects, _sceneTarget, _chainTarget);

@@ -14,7 +14,7 @@ namespace Romork.Engine.Rendering.DrawData;
 internal sealed partial class DrawDataBuilder(GameEngine engine)
 {
     private readonly FrameDrawData _frame = new();
-    private readonly MaterialCopies _materials = new();
+    private readonly PassMaterials _passMaterials = new();
 
     public FrameDrawData Frame => _frame;
 
@@ -23,7 +23,7 @@ internal sealed partial class DrawDataBuilder(GameEngine engine)
     {
         _frame.Clear();
         ReleasePicture();
-        _materials.BeginFrame(engine.Time.FrameCount);
+        _passMaterials.BeginFrame();
         _frame.Frame = engine.Time.FrameCount;
         (_frame.ScreenWidth, _frame.ScreenHeight) = (engine.Screen.Width, engine.Screen.Height);
         _frame.HeldByOverlay = held;
@@ -60,7 +60,7 @@ internal sealed partial class DrawDataBuilder(GameEngine engine)
             var world = drawn.LocalToWorld(r.Transform);
             var materials = r.DrawnMaterials;
             for (var i = 0; i < materials.Length; i++)
-                _frame.MeshList.Add(new MeshInstance(mesh, MeshRenderer.SubMeshFor(i, mesh.SubMeshCount), world, _materials.Of(materials[i])));
+                _frame.MeshList.Add(new MeshInstance(mesh, MeshRenderer.SubMeshFor(i, mesh.SubMeshCount), world, materials[i].DrawnCopy()));
         }
         _frame.RendererCount = renderers;
 
