@@ -12,7 +12,7 @@ public sealed class HeadlessHost : EngineHost
     public HeadlessHost(HeadlessOptions options, Action<GameEngine>? registerScenes = null)
         : base(options, launcher: null, temporaryFolderUse: "headless")
     {
-        Engine.Renderer = new HeadlessRenderer();
+        Engine.Renderer = new HeadlessRenderer(Engine.Graphics);
         Start(registerScenes);
     }
 }

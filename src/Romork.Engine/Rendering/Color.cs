@@ -13,6 +13,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static readonly Color Green = new(0f, 1f, 0f);
     public static readonly Color Blue = new(0f, 0f, 1f);
 
+    /// <summary>The usual rim round text that stands on the scene: near black, slightly see-through.</summary>
+    public static readonly Color TextRim = new(0.03f, 0.04f, 0.06f, 0.85f);
+
     public Vector4 ToVector4() => new(R, G, B, A);
 
     public static Color Lerp(Color a, Color b, float t)

@@ -28,4 +28,10 @@ public abstract class ImageEffect : Behaviour, IPostProcess
     protected internal override void OnDisable() => _material = null;
 
     public abstract void OnRenderImage(RenderTexture source, RenderTexture destination);
+
+    /// <inheritdoc cref="IPostProcess.OnPrepareImage"/>
+    public virtual bool OnPrepareImage(RenderTexture source) => true;
+
+    /// <inheritdoc cref="IPostProcess.TakesOver"/>
+    public virtual bool TakesOver(IPostProcess next) => false;
 }

@@ -1,3 +1,5 @@
+using Romork.Engine.Rendering.DrawData;
+
 namespace Romork.Engine.Timing;
 
 /// <summary>What a step sequence waits for before its next step. A null step waits one frame.</summary>
@@ -21,6 +23,9 @@ public sealed class Wait
     public static Wait ForSeconds(float seconds) => new(WaitKind.Seconds, seconds, null);
 
     public static Wait For(IAsyncOperation operation) => new(WaitKind.Operation, 0, operation);
+
+    /// <summary>Waits for the capture to be served; the sequence goes on in the frame that drew it, right after the drawing.</summary>
+    public static Wait For(ScreenCapture capture) => new(WaitKind.Capture, 0, capture);
 }
 
 public enum WaitKind
@@ -29,4 +34,5 @@ public enum WaitKind
     EndOfFrame,
     Seconds,
     Operation,
+    Capture,
 }
