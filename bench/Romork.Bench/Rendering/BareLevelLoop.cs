@@ -3,6 +3,7 @@ using Raylib_cs;
 using Romork.Engine.Core;
 using Romork.Engine.Desktop;
 using Romork.Engine.Rendering;
+using Romork.Engine.Rendering.DrawData;
 using Color = Raylib_cs.Color;
 using Material = Romork.Engine.Rendering.Material;
 using Rectangle = Raylib_cs.Rectangle;
@@ -15,8 +16,8 @@ namespace Romork.Bench.Rendering;
 /// What a hand-written raylib loop would draw for the frame the game just drew: the same meshes at
 /// the same poses with the same compiled shaders, lit and fogged the same, from the same camera,
 /// and the same rear-view pictures on the same turns; no effects, no screen elements, no GUI. It
-/// takes everything once, from the scene as it stands, into its own GPU copies, and per frame only
-/// sets the uniforms it already looked up and calls raylib.
+/// takes everything once from the frame's draw data (<see cref="GameEngine.DrawData"/>) into its
+/// own GPU copies, and per frame only sets the uniforms it already looked up and calls raylib.
 /// </summary>
 internal sealed unsafe class BareLevelLoop : IDisposable
 {
@@ -30,16 +31,16 @@ internal sealed unsafe class BareLevelLoop : IDisposable
     private RlMaterial _material = Raylib.LoadMaterialDefault();
     private long _frame;
 
+    /// <summary>Takes the frame the engine drew last; call right after a frame, before the next begins.</summary>
     public BareLevelLoop(GameEngine engine)
     {
-        var scene = engine.Scenes.Current;
-        var camera = Camera.Active(scene) ?? throw new InvalidOperationException("The scene has no camera to draw from.");
+        var frame = engine.DrawData;
+        var camera = frame.Camera ?? throw new InvalidOperationException("The frame has no camera to draw from.");
         _shaders = new ShaderCache(ShaderCache.DefaultFolder, engine.Log);
-        _items = Items(engine, scene);
+        _items = Items(engine, frame);
         _itemShaders = _items.Select(i => i.Shader).Distinct().ToArray();
-        var (w, h) = (engine.Screen.Width, engine.Screen.Height);
-        _main = Pass.From(engine, camera, w, h);
-        _views = Camera.Views(scene).Select(c => View.From(engine, c, h)).ToArray();
+        _main = Pass.From(frame.Lighting, camera);
+        _views = frame.Views.Select(v => View.From(engine, frame, v)).ToArray();
         _frame = engine.Time.FrameCount;
     }
 
@@ -98,38 +99,29 @@ internal sealed unsafe class BareLevelLoop : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    /// <summary>Every sub-mesh the scene's drawer would draw, in its order.</summary>
-    private Item[] Items(GameEngine engine, Scene scene)
+    /// <summary>Every mesh instance of the frame, in its order.</summary>
+    private Item[] Items(GameEngine engine, FrameDrawData frame)
     {
         var items = new List<Item>();
         var uploaded = new Dictionary<Romork.Engine.Rendering.Mesh, RlMesh[]>(ReferenceEqualityComparer.Instance);
         var pictures = new Dictionary<Romork.Engine.Resources.Texture, Texture2D>(ReferenceEqualityComparer.Instance);
         var standard = engine.Graphics.FindShader(Romork.Engine.Rendering.Shader.Standard);
-        foreach (var o in scene.Objects)
+        foreach (var instance in frame.Meshes)
         {
-            if (!o.ActiveInHierarchy) continue;
-            foreach (var r in o.GetComponents<MeshRenderer>())
+            if (!uploaded.TryGetValue(instance.Mesh, out var gpu))
             {
-                if (!r.IsActiveAndEnabled || r.GetComponent<MeshHolder>()?.Mesh is not { } mesh) continue;
-                if (!uploaded.TryGetValue(mesh, out var gpu))
-                {
-                    gpu = MeshUpload.Upload(mesh, engine.Log);
-                    uploaded[mesh] = gpu;
-                    _meshes.Add(gpu);
-                }
-                if (gpu.Length == 0) continue;
-                var model = RaylibConversions.ToRaylib(engine.DrawnPoses.LocalToWorld(r.Transform) * RaylibConversions.Handedness);
-                var materials = r.DrawnMaterials;
-                for (var i = 0; i < materials.Length; i++)
-                {
-                    var part = gpu[MeshRenderer.SubMeshFor(i, gpu.Length)];
-                    var material = materials[i];
-                    if (part.VertexCount == 0) continue;
-                    var shader = _shaders.Get(material.Shader, engine.Graphics) ?? _shaders.Get(standard, engine.Graphics);
-                    if (shader is null) continue;
-                    items.Add(new Item(part, model, shader, Uniforms(engine.Graphics, shader, material), Albedo(material, pictures)));
-                }
+                gpu = MeshUpload.Upload(instance.Mesh, engine.Log);
+                uploaded[instance.Mesh] = gpu;
+                _meshes.Add(gpu);
             }
+            if (gpu.Length == 0) continue;
+            var part = gpu[Math.Min(instance.SubMesh, gpu.Length - 1)];
+            if (part.VertexCount == 0) continue;
+            var material = instance.Material;
+            var shader = _shaders.Get(material.Shader, engine.Graphics) ?? _shaders.Get(standard, engine.Graphics);
+            if (shader is null) continue;
+            var model = RaylibConversions.ToRaylib(instance.World * RaylibConversions.Handedness);
+            items.Add(new Item(part, model, shader, Uniforms(engine.Graphics, shader, material), Albedo(material, pictures)));
         }
         return items.ToArray();
     }
@@ -178,21 +170,19 @@ internal sealed unsafe class BareLevelLoop : IDisposable
     {
         private static readonly string[] Names = ["_LightDirection", "_LightColor", "_AmbientLight", "_CameraPosition", "_FogColor", "_FogParams"];
 
-        public static Pass From(GameEngine engine, Camera camera, int width, int height)
+        public static Pass From(SceneLighting scene, CameraView camera)
         {
-            var (near, far) = camera.ClipPlanes;
-            var light = Romork.Engine.Rendering.Light.Main(engine.Scenes.Current);
-            var s = engine.Graphics.Settings;
-            var direction = light is null ? -Vector3.UnitY : RaylibConversions.ToGl(light.Transform.Forward);
-            var colour = light is null ? Vector3.Zero : new Vector3(light.Color.R, light.Color.G, light.Color.B) * Math.Max(0f, light.Intensity);
+            var direction = scene.Light is { } l ? RaylibConversions.ToGl(l.Direction) : -Vector3.UnitY;
+            var colour = scene.Light is { } c ? new Vector3(c.Color.R, c.Color.G, c.Color.B) * Math.Max(0f, c.Intensity) : Vector3.Zero;
             Vector3[] lighting =
             [
-                Vector3.Normalize(direction), colour, new Vector3(s.AmbientLight.R, s.AmbientLight.G, s.AmbientLight.B),
-                RaylibConversions.ToGl(engine.DrawnPoses.Position(camera.Transform)), new Vector3(s.FogColor.R, s.FogColor.G, s.FogColor.B),
-                new Vector3(s.FogStartDistance, s.FogEndDistance, s.Fog ? 1f : 0f),
+                Vector3.Normalize(direction), colour, new Vector3(scene.Ambient.R, scene.Ambient.G, scene.Ambient.B),
+                RaylibConversions.ToGl(camera.Position), new Vector3(scene.FogColor.R, scene.FogColor.G, scene.FogColor.B),
+                new Vector3(scene.FogStart, scene.FogEnd, scene.Fog ? 1f : 0f),
             ];
-            return new Pass(SceneDrawer.Perspective(camera.UsedFieldOfView, width / (float)height, near, far),
-                SceneDrawer.View(camera, engine.DrawnPoses), RaylibConversions.ToRaylib(camera.ClearColor), lighting);
+            // The window's world and eye space have z negated, as the game's drawer has them.
+            return new Pass(RaylibConversions.Handedness * camera.Projection,
+                RaylibConversions.Handedness * camera.View * RaylibConversions.Handedness, RaylibConversions.ToRaylib(camera.ClearColor), lighting);
         }
 
         public void Light(CompiledShader shader)
@@ -201,16 +191,16 @@ internal sealed unsafe class BareLevelLoop : IDisposable
         }
     }
 
-    /// <summary>A rear-view camera: its own pass into a picture of its own, shown in its rectangle.</summary>
+    /// <summary>A rear-view camera: its own pass into a picture of its own, drawn on its camera's turns and shown in its rectangle.</summary>
     private sealed record View(ScreenView Setting, Pass Pass, RenderTexture2D Picture, Rectangle Screen)
     {
-        public static View From(GameEngine engine, Camera camera, int screenHeight)
+        public static View From(GameEngine engine, FrameDrawData frame, ViewDraw view)
         {
-            var setting = camera.View!;
-            var (pw, ph) = setting.PictureSize();
-            var rect = setting.Rect;
-            return new View(setting, Pass.From(engine, camera, pw, ph), Raylib.LoadRenderTexture(pw, ph),
-                new Rectangle(rect.X, screenHeight - rect.Y - rect.Height, rect.Width, rect.Height));
+            // The turns are the camera's own setting; the draw data only says whether this frame is one.
+            var setting = Camera.Views(engine.Scenes.Current).Single(c => c.Object.Path == view.Camera.Name).View!;
+            var rect = view.Rect;
+            return new View(setting, Pass.From(frame.Lighting, view.Camera), Raylib.LoadRenderTexture(view.Picture.Width, view.Picture.Height),
+                new Rectangle(rect.X, frame.ScreenHeight - rect.Y - rect.Height, rect.Width, rect.Height));
         }
     }
 }
