@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Romork.Engine.Hosting;
 using Romork.Engine.Input;
-using Romork.Game.Play;
 using Romork.Game.Scenes;
 
 namespace Romork.Bench.Engine;
@@ -44,7 +43,7 @@ public class HeadlessLevelFrameBench : IDisposable
     public void StartLevel()
     {
         _keys.Down.Clear();
-        _host.Load(LevelSceneName.Of(Case.Level));
+        _host.Load(SceneNames.Level(Case.Level));
         // The controls show from the clock's first tick; then first gear, then the throttle and the wheel.
         _host.Step(65);
         if (!Case.Driving) return;

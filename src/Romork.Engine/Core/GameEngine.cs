@@ -1,4 +1,5 @@
 using Romork.Engine.Diagnostics;
+using Romork.Engine.Mathematics;
 using Romork.Engine.Storage;
 using Romork.Engine.Timing;
 

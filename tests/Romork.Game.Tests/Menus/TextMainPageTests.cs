@@ -2,6 +2,7 @@ using Romork.Engine.Application;
 using Romork.Engine.Core;
 using Romork.Engine.Mathematics;
 using Romork.Game.Menus;
+using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
 using TextButtonPage = Romork.Game.Menus.TextButtons.anasayfa;
 
@@ -53,7 +54,7 @@ public class TextMainPageTests : ClassStateTest
         var page = host.Component<TextButtonPage>("Page");
         host.Press(host.Button("PLAY"));
         Assert.Equal("LOADING..", page.PlayLabel);
-        Assert.Equal(MainPageScenes.LevelSelection, host.Engine.Scenes.CurrentName);
+        Assert.Equal(SceneNames.LevelSelection, host.Engine.Scenes.CurrentName);
     }
 
     [Fact]

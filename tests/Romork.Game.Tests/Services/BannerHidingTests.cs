@@ -11,7 +11,7 @@ public class BannerHidingTests : ClassStateTest
     {
         var host = new HeadlessHost(new HeadlessOptions { ScreenWidth = 1280, ScreenHeight = 720 }, GameScenes.Register);
         AdsService.Install(host.Engine, new AdsSettings { LoadSeconds = 0f });
-        host.Load(MainMenuScene.Name);
+        host.Load(SceneNames.LevelSelection);
         host.Step(2);
         return host;
     }

@@ -30,7 +30,7 @@ public partial class PromotionPanelTests : ClassStateTest
             App = new AppSettings { PromotionHost = promotionHost, HttpTimeout = TimeSpan.FromSeconds(15) },
         }, GameScenes.Register);
         before?.Invoke(host);
-        host.Load(MainPageScene.Name);
+        host.Load(SceneNames.MainPage);
         return host;
     }
 
@@ -90,7 +90,7 @@ public partial class PromotionPanelTests : ClassStateTest
 
         // The panel stays away for the rest of the run, without asking the server again.
         var asked = server.Requests.Count;
-        host.Load(MainPageScene.Name);
+        host.Load(SceneNames.MainPage);
         host.Step(3);
         Assert.Equal(asked, server.Requests.Count);
         Assert.True(MenuShown(host));
@@ -255,7 +255,7 @@ public partial class PromotionPanelTests : ClassStateTest
         await using var server = await Serve(new PromoServerOptions { Record = "short" });
         using var host = Menu(server.Host);
         await Until(host, () => MenuShown(host), "the first record arrives");
-        host.Load(MainPageScene.Name);
+        host.Load(SceneNames.MainPage);
         await Until(host, () => host.Engine.Http.Records.Count == 2 && host.Engine.Http.Records[1].Error is not null, "the second record arrives");
         var asked = server.Requests.Where(r => r.StartsWith(PromoServer.PromoServer.RecordPath, StringComparison.Ordinal)).ToList();
         Assert.Equal(2, asked.Count);

@@ -34,7 +34,7 @@ internal static class MenuHost
     public static HeadlessHost StartPage(Action<Scene> build, int width = 800, int height = 480,
         RuntimePlatform platform = RuntimePlatform.Android, AppSettings? app = null)
     {
-        var host = Start(GameScenes.Empty, width, height, platform, app);
+        var host = Start(SceneNames.Empty, width, height, platform, app);
         host.Engine.Scenes.Register("page", build);
         host.Load("page");
         host.Step();

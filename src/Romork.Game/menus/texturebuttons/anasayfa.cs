@@ -1,6 +1,7 @@
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Engine.Input;
+using Romork.Game.Scenes;
 using Romork.Game.Sound;
 
 namespace Romork.Game.Menus.TextureButtons;
@@ -40,7 +41,7 @@ public class anasayfa : Behaviour
             if (Pressed(img_start, touch))
             {
                 banergizle?.SetActive(true);
-                Scenes.Load(MainPageScenes.LevelSelection);
+                Scenes.Load(SceneNames.LevelSelection);
             }
             if (Pressed(img_free, touch)) Application.OpenUrl(StoreLinks.Dranvelko);
             if (Pressed(img_more, touch))
