@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Romork.Engine.Serialization;
 
 namespace Romork.Game.Levels;
 
@@ -51,13 +52,26 @@ public static class LevelFileReader
         }
         using (doc)
         {
-            var root = JsonFields.Root(file, doc.RootElement);
-            var definition = Read(root);
-            root.End();
+            var root = JsonFields.Root(doc.RootElement, file, fault => Fault(file, fault))
+                ?? throw new LevelFileException(file, "", "the file must hold one JSON object");
+            LevelDefinition definition;
+            try
+            {
+                definition = Read(root);
+                root.End();
+            }
+            catch (InvalidOperationException ex)
+            {
+                // A text or field name whose escapes are not valid UTF-16 cannot be read back as a string.
+                throw new LevelFileException(file, "", $"is not valid JSON ({ex.Message})");
+            }
             Check(root, file, definition);
             return definition;
         }
     }
+
+    private static LevelFileException Fault(string file, JsonFault fault) =>
+        new(file, fault.Path, fault.Kind == JsonFaultKind.Unknown ? "is not a field of the level format" : fault.Reason);
 
     private static LevelDefinition Read(JsonFields root)
     {
@@ -65,12 +79,12 @@ public static class LevelFileReader
         if (format != LevelDefinition.CurrentFormat)
             throw root.Error("format", $"version {format} is not supported; this build reads version {LevelDefinition.CurrentFormat}");
         var level = root.Int("level", 1, 999);
-        var title = root.Text("title");
+        var title = root.Text("title", LevelLimits.MaxTextLength, blankAllowed: false);
         var time = root.Int("time", 1, 3600);
         var three = root.Int("timeFor3Stars", 0, 3600);
         var two = root.Int("timeFor2Stars", 0, 3600);
         var trailerNeeded = root.Bool("romorkgereklimi");
-        var goalBody = root.Text("goalBody", ["truck", "trailer"]) == "truck" ? GoalBody.Truck : GoalBody.Trailer;
+        var goalBody = root.Text("goalBody", LevelLimits.MaxTextLength, allowed: ["truck", "trailer"]) == "truck" ? GoalBody.Truck : GoalBody.Trailer;
         var groundFields = root.Object("ground");
         var ground = groundFields.Vector2("size", 20f, MaxGround);
         groundFields.End();
@@ -128,7 +142,7 @@ public static class LevelFileReader
     }
 
     private static BlockDefinition ReadBlock(JsonFields f, IReadOnlyCollection<string> kinds) =>
-        new(f.Text("kind", kinds), ReadPoseFields(f), f.Vector3("size", 0.1f, 200f));
+        new(f.Text("kind", LevelLimits.MaxTextLength, allowed: kinds), ReadPoseFields(f), f.Vector3("size", 0.1f, 200f));
 
     private static BarrierDefinition ReadBarrier(JsonFields f) =>
         new(ReadPoseFields(f), f.Number("width", 3f, 20f), f.Int("timeUp", 1, 600), f.Int("timeDown", 1, 600));

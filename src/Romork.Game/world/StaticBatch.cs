@@ -10,30 +10,19 @@ namespace Romork.Game.World;
 /// </summary>
 internal sealed class StaticBatch
 {
-    private readonly List<(Material Material, List<CombineInstance> Parts)> _groups = new();
+    private readonly MeshBatch _batch = new();
 
-    public void Add(Material material, Mesh mesh, Matrix4x4 localToWorld)
-    {
-        var group = _groups.Find(g => ReferenceEquals(g.Material, material)).Parts;
-        if (group is null)
-        {
-            group = new List<CombineInstance>();
-            _groups.Add((material, group));
-        }
-        group.Add(new CombineInstance(mesh, 0, localToWorld));
-    }
+    public void Add(Material material, Mesh mesh, Matrix4x4 localToWorld) => _batch.Add(material, new CombineInstance(mesh, 0, localToWorld));
 
     /// <summary>One child of parent per material, in the order the materials were first added, which is the order they draw in.</summary>
     public void Build(Scene scene, SceneObject parent, string name)
     {
-        foreach (var (material, parts) in _groups)
+        foreach (var (material, mesh) in _batch.Combine())
         {
             var o = scene.CreateObject($"{name} {material.Name}", parent);
-            var mesh = MeshCombiner.Combine(parts);
             mesh.Name = o.Name;
             o.AddComponent<MeshHolder>(h => h.Mesh = mesh);
             o.AddComponent<MeshRenderer>(r => r.SharedMaterial = material);
         }
-        _groups.Clear();
     }
 }

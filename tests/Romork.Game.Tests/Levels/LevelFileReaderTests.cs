@@ -136,6 +136,18 @@ public class LevelFileReaderTests
         Assert.StartsWith(File + ": ", ex.Message);
     }
 
+    [Theory]
+    [InlineData("\"title\": \"Test yard\"", "\"title\": \"Test \\uD800yard\"")]
+    [InlineData("\"cargo\": {", "\"\\uDC00\": 1, \"cargo\": {")]
+    public void AnEscapeThatIsNotUtf16IsRefusedAsBadJson(string part, string broken)
+    {
+        var json = Valid.Replace(part, broken, StringComparison.Ordinal);
+        Assert.NotEqual(Valid, json);
+        var ex = Assert.Throws<LevelFileException>(() => LevelFileReader.Parse(File, json));
+        Assert.Equal("", ex.Field);
+        Assert.Contains("not valid JSON", ex.Message);
+    }
+
     [Fact]
     public void AFileOverAMegabyteIsRefusedUnread()
     {
