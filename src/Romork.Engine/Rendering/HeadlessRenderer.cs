@@ -10,6 +10,7 @@ public sealed class HeadlessRenderer : IFrameRenderer
 {
     private readonly List<IPostProcess> _effects = new();
 
+    /// <inheritdoc/>
     public void Render(GameEngine engine)
     {
         // Behind an overlay that holds the screen the window draws none of the game, so no effect runs either.

@@ -7,5 +7,6 @@ namespace Romork.Engine.Rendering;
 /// </summary>
 public interface IPostProcess
 {
+    /// <summary>Writes the processed picture of source into destination; called once a frame, in the chain's order.</summary>
     void OnRenderImage(RenderTexture source, RenderTexture destination);
 }

@@ -7,8 +7,10 @@ namespace Romork.Engine.Rendering;
 /// <summary>The "rendering" key of the headless report: what would be drawn, as data.</summary>
 public static class RenderingReport
 {
+    /// <summary>The report key this section is written under.</summary>
     public const string Key = "rendering";
 
+    /// <summary>The section's value for the current frame.</summary>
     public static JsonNode Build(GameEngine engine)
     {
         var g = engine.Graphics;

@@ -8,7 +8,9 @@ namespace Romork.Engine.Rendering.Effects;
 /// </summary>
 public sealed class ColorCorrectionEffect : ImageEffect
 {
+    /// <summary>The shader the scene gives this effect.</summary>
     public const string ShaderName = "ColorCorrection";
+    /// <summary>The sampler the ramp is bound to.</summary>
     public const string RampProperty = "_RampTex";
 
     /// <summary>Entries of a ramp made by <see cref="Ramp"/>: one per 8-bit level.</summary>
@@ -17,6 +19,7 @@ public sealed class ColorCorrectionEffect : ImageEffect
     /// <summary>A picture one row high (any height works; the middle row is read).</summary>
     public Texture? TextureRamp { get; set; }
 
+    /// <inheritdoc/>
     public override void OnRenderImage(RenderTexture source, RenderTexture destination)
     {
         if (TextureRamp is null)

@@ -11,8 +11,11 @@ namespace Romork.Engine.Rendering.Effects;
 /// </summary>
 public sealed class GlowEffect : ImageEffect
 {
+    /// <summary>The shader the scene gives this effect: adds the halo back over the picture.</summary>
     public const string ShaderName = "Glow";
+    /// <summary>Keeps what lies above the threshold, at the reduced size.</summary>
     public const string BrightShaderName = "GlowBright";
+    /// <summary>Blurs the reduced picture into the halo.</summary>
     public const string BlurShaderName = "GlowBlur";
 
     /// <summary>The halo is worked out at the picture's size divided by this.</summary>
@@ -30,6 +33,7 @@ public sealed class GlowEffect : ImageEffect
     /// <summary>Spacing of the blur taps in pixels of the reduced picture.</summary>
     public float Spread { get; set; } = 1.5f;
 
+    /// <inheritdoc/>
     protected internal override void OnStart()
     {
         base.OnStart();
@@ -37,6 +41,7 @@ public sealed class GlowEffect : ImageEffect
         if (!g.FindShader(BrightShaderName).IsSupported || !g.FindShader(BlurShaderName).IsSupported) Enabled = false;
     }
 
+    /// <inheritdoc/>
     public override void OnRenderImage(RenderTexture source, RenderTexture destination)
     {
         var graphics = Graphics;
@@ -58,6 +63,7 @@ public sealed class GlowEffect : ImageEffect
         graphics.ReleaseTemporary(halo);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         base.OnDisable();
