@@ -3,6 +3,7 @@ using Romork.Engine.Elements;
 using Romork.Game.Common;
 using Romork.Game.Play;
 using Romork.Game.Scenes;
+using Romork.Game.Services;
 
 namespace Romork.Game.Menus;
 
@@ -49,7 +50,7 @@ public class girissayfasi : Behaviour
                     SceneNames.LanguagePageEnglish, SceneNames.LanguagePageTurkish));
                 break;
             case Botonn.market:
-                Application.OpenUrl(StoreLinks.PhoneStorePublisherPage(Application.Settings.PhoneStoreWebHost));
+                Application.OpenUrl(StoreLinks.PhoneStorePublisherPage(OnlineSettings.Of(Engine).PhoneStoreWebHost));
                 break;
             case Botonn.arka:
                 Scenes.Load(SceneNames.NameEntry);

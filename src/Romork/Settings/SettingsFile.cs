@@ -3,9 +3,12 @@ using Romork.Ads;
 using Romork.Engine.Application;
 using Romork.Engine.Audio;
 using Romork.Engine.Core;
+using Romork.Engine.Platform;
 using Romork.Engine.Serialization;
 using Romork.Game.Cameras;
 using Romork.Game.Controls;
+using Romork.Game.Product;
+using Romork.Game.Services;
 
 namespace Romork.Settings;
 
@@ -18,24 +21,8 @@ public static class SettingsFile
     public const string FileName = "settings.json";
 
     /// <summary>$XDG_CONFIG_HOME/romork/settings.json, else ~/.config/romork/settings.json; elsewhere the application-data folder.</summary>
-    public static string? DefaultPath(Func<string, string?> environment)
-    {
-        string? folder;
-        if (OperatingSystem.IsLinux())
-        {
-            var xdg = environment("XDG_CONFIG_HOME");
-            var home = environment("HOME");
-            folder = !string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg) ? xdg
-                : !string.IsNullOrEmpty(home) && Path.IsPathFullyQualified(home) ? Path.Combine(home, ".config")
-                : null;
-        }
-        else
-        {
-            folder = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
-            if (string.IsNullOrEmpty(folder) || !Path.IsPathFullyQualified(folder)) folder = null;
-        }
-        return folder is null ? null : Path.Combine(folder, "romork", FileName);
-    }
+    public static string? DefaultPath(Func<string, string?> environment) =>
+        UserFolders.ConfigHome(environment) is { } folder ? Path.Combine(folder, RomorkProduct.Identity.Name, FileName) : null;
 
     /// <summary>The settings of a file; problems go to <paramref name="problems"/>, one line each.</summary>
     public static GameSettings Load(string path, List<string> problems)
@@ -77,7 +64,8 @@ public static class SettingsFile
                 return new GameSettings();
             }
             var settings = new GameSettings();
-            var app = new AppSettings();
+            var app = settings.App;
+            var online = settings.Online;
             var ads = new AdsSettings();
             var views = new RearViewSettings();
             var audio = new AudioSettings();
@@ -110,7 +98,10 @@ public static class SettingsFile
                         break;
                     case "storeWebHost" or "phoneStoreWebHost":
                         if (v.TryText(out var storeHost) && AppSettings.IsHostName(storeHost))
-                            app = p.Name == "storeWebHost" ? app with { StoreWebHost = storeHost } : app with { PhoneStoreWebHost = storeHost };
+                        {
+                            if (p.Name == "storeWebHost") app = app with { StoreWeb = RomorkProduct.StoreWeb with { Host = storeHost } };
+                            else online = online with { PhoneStoreWebHost = storeHost };
+                        }
                         else Bad("must be a host name or an IPv6 address in brackets");
                         break;
                     case "probeUrl":
@@ -123,7 +114,7 @@ public static class SettingsFile
                         else Bad("must be a number of seconds above 0 and at most 600");
                         break;
                     case "promotionHost":
-                        if (v.TryText(out var promotionHost) && (promotionHost.Length == 0 || AppSettings.IsHostAndPort(promotionHost))) app = app with { PromotionHost = promotionHost };
+                        if (v.TryText(out var promotionHost) && (promotionHost.Length == 0 || AppSettings.IsHostAndPort(promotionHost))) online = online with { PromotionHost = promotionHost };
                         else Bad("must be a host name or an IPv6 address in brackets, with an optional port from 1 to 65535, like \"promo.example.org:8080\", or empty");
                         break;
                     case "ads":
@@ -173,7 +164,7 @@ public static class SettingsFile
                         break;
                 }
             }
-            return settings with { App = app, Ads = ads, Views = views, Audio = audio, Controls = controls };
+            return settings with { App = app, Online = online, Ads = ads, Views = views, Audio = audio, Controls = controls };
         }
     }
 

@@ -5,6 +5,7 @@ using Romork.Engine.Hosting;
 using Romork.Engine.Mathematics;
 using Romork.Engine.Tests.Net;
 using Romork.Game.Menus.Startup;
+using Romork.Game.Product;
 using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
 
@@ -64,7 +65,7 @@ public sealed class ConnectivityTests : IDisposable
     public void TheBannerStandsClearOfThePanelsButtonsAndItsTitle(int width, int height)
     {
         using var host = MenuHost.Start(SceneNames.Startup, width, height, app: new AppSettings { ProbeUrl = Online(), ProbeTimeout = TimeSpan.FromSeconds(0.5) },
-            before: e => Romork.Ads.AdsService.Install(e, new Romork.Ads.AdsSettings()));
+            before: e => Romork.Ads.AdsService.Install(e, new Romork.Ads.AdsSettings(), HouseAds.Inventory()));
         host.Step(3);
         var view = Romork.Ads.AdsService.Of(host.Engine)!.Banner!;
         var banner = Romork.Ads.AdLayout.ToScreen(Romork.Ads.AdLayout.Banner(width, height, view.Position), height);

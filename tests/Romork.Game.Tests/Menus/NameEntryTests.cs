@@ -1,5 +1,4 @@
 using System.Numerics;
-using Romork.Engine.Application;
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Engine.Gui;
@@ -8,6 +7,7 @@ using Romork.Engine.Mathematics;
 using Romork.Game.Menus;
 using Romork.Game.Play;
 using Romork.Game.Scenes;
+using Romork.Game.Services;
 using Romork.Game.Tests.Support;
 
 namespace Romork.Game.Tests.Menus;
@@ -182,8 +182,8 @@ public class EntryPageTests : ClassStateTest
     [InlineData("phone.example.org", "https://phone.example.org/tr-TR/store/publishers?publisherId=mirevolt")]
     public void MarketOpensTheMakersPhoneStorePageAndStays(string? storeHost, string link)
     {
-        var app = storeHost is null ? new AppSettings() : new AppSettings { PhoneStoreWebHost = storeHost };
-        using var host = MenuHost.Start(SceneNames.EntryPageTurkish, app: app);
+        using var host = MenuHost.Start(SceneNames.EntryPageTurkish,
+            before: storeHost is null ? null : e => OnlineSettings.Install(e, new OnlineSettings { PhoneStoreWebHost = storeHost }));
         host.Step();
         Press(host, "menu/market", Pointer.Touch);
         Assert.Equal([link], host.Opened());

@@ -2,10 +2,10 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Romork.Game.Art;
-using Romork.Engine.Application;
 using Romork.Engine.Elements;
 using Romork.Engine.Gui;
 using Romork.Engine.Hosting;
+using Romork.Game.Product;
 using Romork.Game.Scenes;
 using Romork.Game.Services;
 using Romork.Game.Tests.Support;
@@ -27,8 +27,9 @@ public partial class PromotionPanelTests : ClassStateTest
         {
             ScreenWidth = W,
             ScreenHeight = H,
-            App = new AppSettings { PromotionHost = promotionHost, HttpTimeout = TimeSpan.FromSeconds(15) },
+            App = RomorkProduct.App with { HttpTimeout = TimeSpan.FromSeconds(15) },
         }, GameScenes.Register);
+        OnlineSettings.Install(host.Engine, new OnlineSettings { PromotionHost = promotionHost });
         before?.Invoke(host);
         host.Load(SceneNames.MainPage);
         return host;
@@ -128,7 +129,7 @@ public partial class PromotionPanelTests : ClassStateTest
         {
             await Until(host, () => !PanelShown(host), "the panel goes");
             var link = Assert.Single(host.Engine.Application.Links);
-            Assert.Equal($"https://{AppSettings.DefaultStoreWebHost}/store/apps/details?id={Package}", link.Target);
+            Assert.Equal($"https://{RomorkProduct.StoreWeb.Host}/store/apps/details?id={Package}", link.Target);
             Assert.Equal(1, host.Engine.Prefs.GetInt(Package, 0));
             Assert.True(MenuShown(host));
             Assert.Equal(2, debe.goster);

@@ -4,6 +4,7 @@ using Romork.Engine.Core;
 using Romork.Engine.Gui;
 using Romork.Engine.Hosting;
 using Romork.Engine.Resources;
+using Romork.Game.Product;
 using Romork.Game.Scenes;
 
 namespace Romork.Game.Tests.Support;
@@ -23,7 +24,7 @@ internal static class MenuHost
             Platform = platform,
             ScreenWidth = width,
             ScreenHeight = height,
-            App = app ?? new AppSettings(),
+            App = app ?? RomorkProduct.App,
         }, GameScenes.Register);
         before?.Invoke(host.Engine);
         host.Load(scene);

@@ -1,6 +1,7 @@
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Engine.Input;
+using Romork.Game.Product;
 using Romork.Game.Scenes;
 using Romork.Game.Sound;
 
@@ -45,7 +46,7 @@ public class anasayfa : Behaviour
             }
             if (Pressed(img_free, touch)) Application.OpenUrl(StoreLinks.Dranvelko);
             if (Pressed(img_more, touch))
-                Application.OpenUrl(StoreLinks.DeveloperPage(Application.Settings.StoreWebHost, StoreLinks.PartnerAccount));
+                Application.OpenUrl(StoreLinks.DeveloperPage(RomorkProduct.StorePages(Engine), StoreLinks.PartnerAccount));
             if (Pressed(img_exit, touch)) Application.Quit();
         }
     }

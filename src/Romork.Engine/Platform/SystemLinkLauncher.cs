@@ -1,7 +1,8 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Romork.Engine.Application;
 
-namespace Romork.Engine.Application;
+namespace Romork.Engine.Platform;
 
 /// <summary>
 /// Opens links with the desktop's own opener. The address is passed as one argument, never through a

@@ -1,10 +1,10 @@
-namespace Romork.Engine.Desktop;
+namespace Romork.Engine.Platform;
 
 /// <summary>
-/// Whether a sound device can be there at all, asked before raylib looks: on Linux a machine with no
-/// sound card and no sound server (a container, CI under Xvfb) makes ALSA print errors of its own.
+/// Whether a sound device can be there at all, asked before a sound library looks: on Linux a machine
+/// with no sound card and no sound server (a container, CI under Xvfb) makes ALSA print errors of its own.
 /// </summary>
-internal static class AudioDeviceCheck
+public static class AudioDeviceCheck
 {
     /// <summary>False when there is surely nothing to play on; true when a device may answer.</summary>
     public static bool MayHaveDevice(Func<string, string?> environment, Func<string, bool> exists)

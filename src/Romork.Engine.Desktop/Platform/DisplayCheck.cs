@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Romork.Engine.Desktop;
+namespace Romork.Engine.Desktop.Platform;
 
 /// <summary>
 /// Whether an X display can be opened, asked before the window is made: raylib crashes the process

@@ -1,6 +1,6 @@
-using Romork.Engine.Application;
+using Romork.Engine.Platform;
 
-namespace Romork.Engine.Tests.Application;
+namespace Romork.Engine.Tests.Platform;
 
 public class SystemLinkLauncherTests
 {
