@@ -137,6 +137,7 @@ public abstract class EngineHost : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        GC.SuppressFinalize(this);
         Engine.Dispose();
         DisposeHost();
         if (_temporaryFolder is null) return;
