@@ -10,8 +10,10 @@ namespace Romork.Engine.Core;
 /// One frame runs in this order:
 /// 1. input; 2. physics steps on scaled time, each followed by the physics-step hooks and contacts;
 /// 3. pending starts; 4. every-frame hooks, then due timers and step sequences; 5. after-update hooks;
-/// 6. GUI passes and drawing (an overlay last); 7. end-of-frame step sequences; 8. a requested scene load;
-/// then the sound output takes the frame's share of the mix.
+/// 6. the GUI pass, then the frame's draw data (<see cref="DrawData"/>: the scene, its effects' passes,
+/// the elements, the GUI, an overlay last); 7. end-of-frame step sequences; the renderer draws the
+/// draw data and serves captures, and sequences waiting for a capture go on; 8. a requested scene
+/// load; then the sound output takes the frame's share of the mix.
 /// Starts that become due during any hook run as soon as that hook returns. While an overlay holds
 /// the screen, a frame reads input, lets the overlay act and draws, and nothing else.
 /// </summary>
@@ -74,9 +76,6 @@ public sealed partial class GameEngine : IDisposable
     /// <summary>The registered scenes and the one being shown.</summary>
     public SceneManager Scenes { get; }
 
-    /// <summary>Draws the frame; the headless host has none.</summary>
-    public IFrameRenderer? Renderer { get; set; }
-
     /// <summary>Runs one frame of the given real duration in seconds. What escapes it is logged, with its stack, before it goes on.</summary>
     public void RunFrame(float unscaledDeltaTime)
     {
@@ -113,8 +112,9 @@ public sealed partial class GameEngine : IDisposable
             Sequences.ResumeDue();
             Lifecycle.RunLateUpdates();
             RunGuiPass();
-            Renderer?.Render(this);
+            BuildDrawData();
             Sequences.ResumeEndOfFrame();
+            DrawFrame();
             Lifecycle.RunPendingStarts();
         }
         finally

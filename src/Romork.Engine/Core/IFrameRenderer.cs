@@ -1,8 +1,9 @@
+using Romork.Engine.Rendering.DrawData;
+
 namespace Romork.Engine.Core;
 
-/// <summary>Draws a frame from the engine's plain draw data; only window hosts have one.</summary>
+/// <summary>Draws a frame from the engine's plain draw data, and serves the captures it asks for.</summary>
 public interface IFrameRenderer
 {
-    /// <summary>Draws the frame just run; called once a frame after the GUI pass, before end-of-frame sequences.</summary>
-    void Render(GameEngine engine);
+    void Render(FrameDrawData frame);
 }

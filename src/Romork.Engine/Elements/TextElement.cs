@@ -25,7 +25,7 @@ public sealed class TextElement : Behaviour
     public Color Color = Color.White;
 
     /// <summary>The usual rim: near black, slightly see-through.</summary>
-    public static readonly Color DarkOutline = new(0.03f, 0.04f, 0.06f, 0.85f);
+    public static readonly Color DarkOutline = Color.TextRim;
 
     /// <summary>A rim round the glyphs that keeps the text readable over any scene; clear draws none.</summary>
     public Color Outline = Color.Clear;

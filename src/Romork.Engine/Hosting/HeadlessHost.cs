@@ -13,7 +13,7 @@ public sealed class HeadlessHost : EngineHost
     public HeadlessHost(HeadlessOptions options, Action<GameEngine>? registerScenes = null)
         : base(options, launcher: null, temporaryFolderUse: "headless")
     {
-        Engine.Renderer = new HeadlessRenderer();
+        Engine.Renderer = new HeadlessRenderer(Engine.Graphics);
         Start(registerScenes);
     }
 }

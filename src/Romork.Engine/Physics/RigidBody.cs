@@ -25,6 +25,9 @@ public sealed class RigidBody : Behaviour
     /// <summary>Where the last physics step began; null before the first step of an interpolated body.</summary>
     internal StepStart? DrawnFrom { get; set; }
 
+    /// <summary>The last shift to the drawn pose that <see cref="DrawnPoses"/> worked out for this body.</summary>
+    internal DrawnShift? DrawnShift { get; set; }
+
     /// <summary>Force (N) and torque (N·m) to apply over the next physics step, cleared after it.</summary>
     internal Vector3 PendingForce { get; set; }
     internal Vector3 PendingTorque { get; set; }

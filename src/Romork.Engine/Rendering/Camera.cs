@@ -85,10 +85,38 @@ public sealed class Camera : Behaviour
     public static List<Camera> Views(Scene scene)
     {
         var views = new List<Camera>();
+        Views(scene, views);
+        return views;
+    }
+
+    /// <summary>Fills a list the caller keeps with <see cref="Views(Scene)"/>.</summary>
+    public static void Views(Scene scene, List<Camera> into)
+    {
+        into.Clear();
         foreach (var c in scene.ComponentsOfType<Camera>())
-            if (c.IsActiveAndEnabled && c.View is not null) views.Add(c);
-        // A stable sort keeps the making order among equal depths.
-        return views.OrderBy(c => c.Depth).ToList();
+        {
+            if (!c.IsActiveAndEnabled || c.View is null) continue;
+            // Into place by depth behind any of equal depth, which keeps the making order among them.
+            var at = into.Count;
+            while (at > 0 && into[at - 1].Depth > c.Depth) at--;
+            into.Insert(at, c);
+        }
+    }
+
+    /// <summary>
+    /// Camera space to clip space for a picture of the given aspect (width / height), row vectors:
+    /// x, y and z within −1..1 after the divide, the near plane at −1, with the field of view and the
+    /// clip planes as they are used.
+    /// </summary>
+    public Matrix4x4 Projection(float aspect)
+    {
+        var (near, far) = ClipPlanes;
+        var f = 1f / MathF.Tan(UsedFieldOfView * MathF.PI / 360f);
+        return new Matrix4x4(
+            f / aspect, 0, 0, 0,
+            0, f, 0, 0,
+            0, 0, (far + near) / (far - near), 1,
+            0, 0, -2f * far * near / (far - near), 0);
     }
 
     /// <summary>

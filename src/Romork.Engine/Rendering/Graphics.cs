@@ -1,12 +1,15 @@
 using System.Numerics;
 using Romork.Engine.Core;
+using Romork.Engine.Rendering.DrawData;
 
 namespace Romork.Engine.Rendering;
 
 /// <summary>
 /// The engine's drawing state, one per engine: global shader keywords and values, shaders by name,
 /// lighting settings, full-screen copies and screen capture. Keywords reach the
-/// shaders as #define lines; global values as uniforms of the same name.
+/// shaders as #define lines; global values as uniforms of the same name. While a frame's effects
+/// run, copies are recorded into the frame's draw data, and the backend makes them after it has
+/// drawn the scene; at any other time a copy is made at once.
 /// </summary>
 public sealed class Graphics
 {
@@ -19,6 +22,9 @@ public sealed class Graphics
     private readonly Dictionary<string, Vector4> _globalVectors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Shader> _shaders = new(StringComparer.Ordinal);
     private readonly List<RenderTexture> _freeTemporaries = new();
+    private readonly List<ScreenCapture> _captures = new();
+    private List<BlitPass>? _recording;
+    private PassMaterials? _passMaterials;
 
     internal Graphics(Screen screen) => _screen = screen;
 
@@ -97,8 +103,14 @@ public sealed class Graphics
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(destination);
         if (source.IsReleased || destination.IsReleased) throw new InvalidOperationException("Cannot copy from or to a released render texture.");
-        Device.Blit(source, destination, material);
+        if (_recording is { } passes) passes.Add(new BlitPass(source, destination, material is null ? null : _passMaterials!.CopyOf(material)));
+        else Device.Blit(source, destination, material);
     }
+
+    /// <summary>From now on copies go into passes, each with a copy of its material, until <see cref="EndRecording"/>.</summary>
+    internal void BeginRecording(List<BlitPass> passes, PassMaterials materials) => (_recording, _passMaterials) = (passes, materials);
+
+    internal void EndRecording() => (_recording, _passMaterials) = (null, null);
 
     /// <summary>A render texture for use within this frame; hand it back with <see cref="ReleaseTemporary"/>.</summary>
     public RenderTexture GetTemporary(int width, int height, int depthBits = 0)
@@ -123,8 +135,23 @@ public sealed class Graphics
         _freeTemporaries.RemoveAt(0);
     }
 
-    /// <summary>The frame as drawn so far, the size of the screen; call it at the end of a frame to get everything.</summary>
+    /// <summary>What the device's screen holds now, the size of the screen; backends call it once a frame is drawn.</summary>
     public ScreenImage CaptureScreen() => Device.ReadScreen(_screen.Width, _screen.Height);
+
+    /// <summary>Asks for the picture of the frame being built, or of the next one between frames: the backend serves it once the frame is drawn.</summary>
+    public ScreenCapture RequestCapture()
+    {
+        var capture = new ScreenCapture();
+        _captures.Add(capture);
+        return capture;
+    }
+
+    /// <summary>Hands the captures asked for so far to the frame about to be drawn.</summary>
+    internal void TakeCaptures(List<ScreenCapture> into)
+    {
+        into.AddRange(_captures);
+        _captures.Clear();
+    }
 
     private static string CheckName(string name) =>
         string.IsNullOrWhiteSpace(name) ? throw new ArgumentException("A shader name, keyword or property name must not be empty.", nameof(name)) : name;

@@ -1,6 +1,9 @@
 namespace Romork.Engine.Rendering;
 
-/// <summary>What the engine asks of the GPU while a frame draws; the headless host's device draws nothing.</summary>
+/// <summary>
+/// What the engine and the frame's renderer ask of the GPU: copies (the renderer makes a frame's
+/// recorded passes with them) and screen reads (for captures). The headless host's device draws nothing.
+/// </summary>
 public interface IGraphicsDevice
 {
     /// <summary>Whether render textures and full-screen shaders work here.</summary>

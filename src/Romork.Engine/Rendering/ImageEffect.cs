@@ -31,4 +31,10 @@ public abstract class ImageEffect : Behaviour, IPostProcess
 
     /// <inheritdoc/>
     public abstract void OnRenderImage(RenderTexture source, RenderTexture destination);
+
+    /// <inheritdoc cref="IPostProcess.OnPrepareImage"/>
+    public virtual bool OnPrepareImage(RenderTexture source) => true;
+
+    /// <inheritdoc cref="IPostProcess.TakesOver"/>
+    public virtual bool TakesOver(IPostProcess following) => false;
 }

@@ -20,11 +20,13 @@ public sealed class Material
     private readonly Dictionary<string, TextureSlot> _textures;
     private readonly Dictionary<string, RenderTexture> _renderTextures;
 
-    /// <summary>A material with white tint and nothing else set.</summary>
+    private string _name;
+    private Shader _shader;
+
     public Material(Shader shader, string name = "material")
     {
-        Shader = shader;
-        Name = name;
+        _shader = shader;
+        _name = name;
         _floats = new(StringComparer.Ordinal);
         _vectors = new(StringComparer.Ordinal) { [ColorName] = Vector4.One };
         _textures = new(StringComparer.Ordinal);
@@ -34,18 +36,43 @@ public sealed class Material
     /// <summary>A copy with the same shader and values; changing one leaves the other as it was.</summary>
     public Material(Material source)
     {
-        Shader = source.Shader;
-        Name = source.Name;
+        _shader = source.Shader;
+        _name = source.Name;
         _floats = new(source._floats, StringComparer.Ordinal);
         _vectors = new(source._vectors, StringComparer.Ordinal);
         _textures = new(source._textures, StringComparer.Ordinal);
         _renderTextures = new(source._renderTextures, StringComparer.Ordinal);
     }
 
-    /// <summary>Names the material in the report and log lines.</summary>
-    public string Name { get; set; }
-    /// <summary>The shader the backend draws with; its values come from this material.</summary>
-    public Shader Shader { get; set; }
+    public string Name
+    {
+        get => _name;
+        set => (_name, Version) = (value, Version + 1);
+    }
+
+    public Shader Shader
+    {
+        get => _shader;
+        set => (_shader, Version) = (value, Version + 1);
+    }
+
+    /// <summary>Bumped by every change, so that a frame's copy is made again only when the material changed.</summary>
+    internal int Version { get; private set; }
+
+    private Material? _drawnCopy;
+    private int _drawnCopyVersion;
+
+    /// <summary>
+    /// The copy of this material that a frame's draw data holds: what the game changes after the
+    /// frame was built does not reach its picture. Made again only when the material has changed since.
+    /// </summary>
+    internal Material DrawnCopy()
+    {
+        if (_drawnCopy is null) _drawnCopy = new Material(this);
+        else if (_drawnCopyVersion != Version) _drawnCopy.CopyFrom(this);
+        _drawnCopyVersion = Version;
+        return _drawnCopy;
+    }
 
     /// <summary>The tint (<see cref="ColorName"/>); white unless set.</summary>
     public Color Color
@@ -89,8 +116,11 @@ public sealed class Material
     /// <summary>Render textures bound by name, for effects that read a picture drawn earlier (as a sampler of that name).</summary>
     public IReadOnlyDictionary<string, RenderTexture> RenderTextures => _renderTextures;
 
-    /// <summary>Sets a named float for the shader.</summary>
-    public void SetFloat(string name, float value) => _floats[name] = value;
+    public void SetFloat(string name, float value)
+    {
+        _floats[name] = value;
+        Version++;
+    }
 
     /// <summary>The float of that name, or 0 when it was never set.</summary>
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
@@ -99,8 +129,11 @@ public sealed class Material
     public bool HasProperty(string name) =>
         _floats.ContainsKey(name) || _vectors.ContainsKey(name) || _textures.ContainsKey(name) || _renderTextures.ContainsKey(name);
 
-    /// <summary>Sets a named vector for the shader.</summary>
-    public void SetVector(string name, Vector4 value) => _vectors[name] = value;
+    public void SetVector(string name, Vector4 value)
+    {
+        _vectors[name] = value;
+        Version++;
+    }
 
     /// <summary>The vector of that name, or zero when it was never set.</summary>
     public Vector4 GetVector(string name) => _vectors.GetValueOrDefault(name);
@@ -108,8 +141,7 @@ public sealed class Material
     /// <summary>Sets a named colour, which the shader receives as a vector.</summary>
     public void SetColor(string name, Color value) => SetVector(name, value.ToVector4());
 
-    /// <summary>Sets a named texture, keeping its scale and offset.</summary>
-    public void SetTexture(string name, Texture? texture) => _textures[name] = Slot(name) with { Texture = texture };
+    public void SetTexture(string name, Texture? texture) => SetSlot(name, Slot(name) with { Texture = texture });
 
     /// <summary>The named texture, or null when none is set.</summary>
     public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name).Texture;
@@ -119,26 +151,47 @@ public sealed class Material
     {
         if (texture is null) _renderTextures.Remove(name);
         else _renderTextures[name] = texture;
+        Version++;
     }
 
     /// <summary>The render texture bound to that sampler, or null.</summary>
     public RenderTexture? GetRenderTexture(string name) => _renderTextures.GetValueOrDefault(name);
 
-    /// <summary>Moves a named texture in texture coordinates, keeping the picture.</summary>
-    public void SetTextureOffset(string name, Vector2 offset) => _textures[name] = Slot(name) with { Offset = offset };
+    public void SetTextureOffset(string name, Vector2 offset) => SetSlot(name, Slot(name) with { Offset = offset });
 
     /// <summary>The named texture's offset; zero when never set.</summary>
     public Vector2 GetTextureOffset(string name) => Slot(name).Offset;
 
-    /// <summary>Repeats a named texture that many times across the mesh, keeping the picture.</summary>
-    public void SetTextureScale(string name, Vector2 scale) => _textures[name] = Slot(name) with { Scale = scale };
+    public void SetTextureScale(string name, Vector2 scale) => SetSlot(name, Slot(name) with { Scale = scale });
 
     /// <summary>The named texture's scale; one when never set.</summary>
     public Vector2 GetTextureScale(string name) => Slot(name).Scale;
 
     private TextureSlot Slot(string name) => _textures.TryGetValue(name, out var s) ? s : TextureSlot.Empty;
 
-    /// <summary>Name and shader, for log lines.</summary>
+    private void SetSlot(string name, TextureSlot slot)
+    {
+        _textures[name] = slot;
+        Version++;
+    }
+
+    /// <summary>Makes this material the same as source, reusing its own tables so that nothing is allocated once they have grown.</summary>
+    internal void CopyFrom(Material source)
+    {
+        (_shader, _name) = (source.Shader, source.Name);
+        Copy(source._floats, _floats);
+        Copy(source._vectors, _vectors);
+        Copy(source._textures, _textures);
+        Copy(source._renderTextures, _renderTextures);
+        Version++;
+    }
+
+    private static void Copy<T>(Dictionary<string, T> from, Dictionary<string, T> to)
+    {
+        to.Clear();
+        foreach (var (k, v) in from) to[k] = v;
+    }
+
     public override string ToString() => $"{Name} ({Shader.Name})";
 }
 

@@ -38,13 +38,13 @@ public sealed class ScreenImage
     }
 
     /// <summary>
-    /// Copies the screen rectangle (x, y, width, height), in pixels from the bottom left, into this
-    /// picture with its bottom-left corner at (destX, destY) from this picture's bottom left. Parts
-    /// outside either picture are left out.
+    /// Copies the rectangle (x, y, width, height) of a captured screen, in pixels from the bottom left,
+    /// into this picture with its bottom-left corner at (destX, destY) from this picture's bottom left.
+    /// Parts outside either picture are left out.
     /// </summary>
-    public void ReadPixels(Graphics graphics, int x, int y, int width, int height, int destX, int destY)
+    public void ReadPixels(ScreenImage screen, int x, int y, int width, int height, int destX, int destY)
     {
-        var screen = graphics.CaptureScreen();
+        ArgumentNullException.ThrowIfNull(screen);
         for (var row = 0; row < height; row++)
         {
             int sy = y + row, dy = destY + row;

@@ -27,7 +27,7 @@ public sealed class StepSequence
     public void Stop() => Finished = true;
 }
 
-/// <summary>Resumes step sequences when their waits complete: after the frame's updates, or at its end.</summary>
+/// <summary>Resumes step sequences when their waits complete: after the frame's updates, at its end, or once it is drawn.</summary>
 public sealed class SequenceRunner
 {
     private readonly GameEngine _engine;
@@ -82,11 +82,16 @@ public sealed class SequenceRunner
         _running.RemoveAll(s => s.Finished);
     }
 
-    internal void ResumeEndOfFrame()
+    internal void ResumeEndOfFrame() => Resume(WaitKind.EndOfFrame);
+
+    /// <summary>Resumes sequences whose capture the frame's drawing has served.</summary>
+    internal void ResumeCaptured() => Resume(WaitKind.Capture);
+
+    private void Resume(WaitKind kind)
     {
         var count = _running.Count;
         for (var i = 0; i < count && i < _running.Count; i++)
-            if (_running[i] is { Finished: false, Current.Kind: WaitKind.EndOfFrame } s) Advance(s);
+            if (_running[i] is { Finished: false, Current: { } wait } s && wait.Kind == kind && (kind != WaitKind.Capture || wait.Operation!.IsDone)) Advance(s);
         _running.RemoveAll(s => s.Finished);
     }
 

@@ -1,3 +1,5 @@
+using Romork.Engine.Rendering.DrawData;
+
 namespace Romork.Engine.Timing;
 
 /// <summary>What a step sequence waits for before its next step. A null step waits one frame.</summary>
@@ -27,6 +29,9 @@ public sealed class Wait
 
     /// <summary>Resumes the sequence once the operation is done.</summary>
     public static Wait For(IAsyncOperation operation) => new(WaitKind.Operation, 0, operation);
+
+    /// <summary>Waits for the capture to be served; the sequence goes on in the frame that drew it, right after the drawing.</summary>
+    public static Wait For(ScreenCapture capture) => new(WaitKind.Capture, 0, capture);
 }
 
 /// <summary>What a <see cref="Wait"/> ends on.</summary>
@@ -40,4 +45,5 @@ public enum WaitKind
     Seconds,
     /// <summary>A background operation finishing.</summary>
     Operation,
+    Capture,
 }

@@ -4,7 +4,8 @@ namespace Romork.Engine.Rendering.Effects;
 
 /// <summary>
 /// A colour ramp over the picture: each channel's value v becomes the same channel of
-/// <see cref="TextureRamp"/> at v across its width. Without a ramp the picture passes unchanged.
+/// <see cref="TextureRamp"/> at v across its width. Without a ramp the picture passes unchanged, at
+/// no cost; behind a glow the glow's combine applies the ramp (<see cref="GlowEffect.TakesOver"/>).
 /// </summary>
 public sealed class ColorCorrectionEffect : ImageEffect
 {
@@ -19,7 +20,9 @@ public sealed class ColorCorrectionEffect : ImageEffect
     /// <summary>A picture one row high (any height works; the middle row is read).</summary>
     public Texture? TextureRamp { get; set; }
 
-    /// <inheritdoc/>
+    /// <summary>Without a ramp the picture would pass unchanged: the chain passes the effect by.</summary>
+    public override bool OnPrepareImage(RenderTexture source) => TextureRamp is not null;
+
     public override void OnRenderImage(RenderTexture source, RenderTexture destination)
     {
         if (TextureRamp is null)
