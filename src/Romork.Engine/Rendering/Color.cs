@@ -23,6 +23,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>The usual rim round text that stands on the scene: near black, slightly see-through.</summary>
     public static readonly Color TextRim = new(0.03f, 0.04f, 0.06f, 0.85f);
 
+    /// <summary>The channels in order, as shaders take a colour.</summary>
     public Vector4 ToVector4() => new(R, G, B, A);
 
     /// <summary>Channel by channel from a to b, t clamped to 0..1.</summary>

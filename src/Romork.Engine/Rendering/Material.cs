@@ -23,6 +23,7 @@ public sealed class Material
     private string _name;
     private Shader _shader;
 
+    /// <summary>A material with white tint and nothing else set.</summary>
     public Material(Shader shader, string name = "material")
     {
         _shader = shader;
@@ -44,12 +45,14 @@ public sealed class Material
         _renderTextures = new(source._renderTextures, StringComparer.Ordinal);
     }
 
+    /// <summary>Names the material in the report and log lines.</summary>
     public string Name
     {
         get => _name;
         set => (_name, Version) = (value, Version + 1);
     }
 
+    /// <summary>The shader the backend draws with; its values come from this material.</summary>
     public Shader Shader
     {
         get => _shader;
@@ -116,6 +119,7 @@ public sealed class Material
     /// <summary>Render textures bound by name, for effects that read a picture drawn earlier (as a sampler of that name).</summary>
     public IReadOnlyDictionary<string, RenderTexture> RenderTextures => _renderTextures;
 
+    /// <summary>Sets a named float for the shader.</summary>
     public void SetFloat(string name, float value)
     {
         _floats[name] = value;
@@ -129,6 +133,7 @@ public sealed class Material
     public bool HasProperty(string name) =>
         _floats.ContainsKey(name) || _vectors.ContainsKey(name) || _textures.ContainsKey(name) || _renderTextures.ContainsKey(name);
 
+    /// <summary>Sets a named vector for the shader.</summary>
     public void SetVector(string name, Vector4 value)
     {
         _vectors[name] = value;
@@ -141,6 +146,7 @@ public sealed class Material
     /// <summary>Sets a named colour, which the shader receives as a vector.</summary>
     public void SetColor(string name, Color value) => SetVector(name, value.ToVector4());
 
+    /// <summary>Sets a named texture, keeping its scale and offset.</summary>
     public void SetTexture(string name, Texture? texture) => SetSlot(name, Slot(name) with { Texture = texture });
 
     /// <summary>The named texture, or null when none is set.</summary>
@@ -157,11 +163,13 @@ public sealed class Material
     /// <summary>The render texture bound to that sampler, or null.</summary>
     public RenderTexture? GetRenderTexture(string name) => _renderTextures.GetValueOrDefault(name);
 
+    /// <summary>Moves a named texture in texture coordinates, keeping the picture.</summary>
     public void SetTextureOffset(string name, Vector2 offset) => SetSlot(name, Slot(name) with { Offset = offset });
 
     /// <summary>The named texture's offset; zero when never set.</summary>
     public Vector2 GetTextureOffset(string name) => Slot(name).Offset;
 
+    /// <summary>Repeats a named texture that many times across the mesh, keeping the picture.</summary>
     public void SetTextureScale(string name, Vector2 scale) => SetSlot(name, Slot(name) with { Scale = scale });
 
     /// <summary>The named texture's scale; one when never set.</summary>
@@ -192,6 +200,7 @@ public sealed class Material
         foreach (var (k, v) in from) to[k] = v;
     }
 
+    /// <summary>Name and shader, for log lines.</summary>
     public override string ToString() => $"{Name} ({Shader.Name})";
 }
 

@@ -21,7 +21,7 @@ public sealed class Wait
 
     /// <summary>Resumes the sequence in the next frame, after its updates.</summary>
     public static Wait NextFrame { get; } = new(WaitKind.NextFrame, 0, null);
-    /// <summary>Resumes the sequence at the end of this frame, after the scene is drawn.</summary>
+    /// <summary>Resumes the sequence at the end of this frame, once its draw data is built and before it is drawn.</summary>
     public static Wait EndOfFrame { get; } = new(WaitKind.EndOfFrame, 0, null);
 
     /// <summary>Waits this many seconds of scaled time.</summary>
@@ -39,11 +39,12 @@ public enum WaitKind
 {
     /// <summary>The next frame's updates.</summary>
     NextFrame,
-    /// <summary>The end of this frame, after the scene is drawn.</summary>
+    /// <summary>The end of this frame, once its draw data is built.</summary>
     EndOfFrame,
     /// <summary>Scaled seconds passing.</summary>
     Seconds,
     /// <summary>A background operation finishing.</summary>
     Operation,
+    /// <summary>A screen capture being served, right after the frame is drawn.</summary>
     Capture,
 }

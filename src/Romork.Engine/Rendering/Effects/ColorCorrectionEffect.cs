@@ -23,6 +23,7 @@ public sealed class ColorCorrectionEffect : ImageEffect
     /// <summary>Without a ramp the picture would pass unchanged: the chain passes the effect by.</summary>
     public override bool OnPrepareImage(RenderTexture source) => TextureRamp is not null;
 
+    /// <inheritdoc/>
     public override void OnRenderImage(RenderTexture source, RenderTexture destination)
     {
         if (TextureRamp is null)

@@ -57,6 +57,7 @@ public sealed class GlowEffect : ImageEffect
         return _ramp is not null;
     }
 
+    /// <inheritdoc/>
     public override void OnRenderImage(RenderTexture source, RenderTexture destination)
     {
         var graphics = Graphics;
