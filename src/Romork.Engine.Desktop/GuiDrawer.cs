@@ -129,7 +129,7 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
     private (float X, float Y, float Size) DrawText(GuiDrawCommand c, Rect r, Color color, bool wrap, Rendering.Color rim = default)
     {
         var (rect, _, _) = RaylibConversions.GuiToWindow(r);
-        if (string.IsNullOrEmpty(c.Text)) return (rect.X + Padding, rect.Y + Padding, fonts.SizeOf(c.FontSize));
+        if (string.IsNullOrEmpty(c.Text)) return (rect.X + Padding, rect.Y + Padding, FontLibrary.SizeOf(c.FontSize));
         var font = fonts.Get(c.FontSize);
         float size = font.Size;
         var spacing = font.Spacing;

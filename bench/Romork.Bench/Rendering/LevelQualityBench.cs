@@ -30,10 +30,9 @@ public class LevelQualityBench : LevelWindowBench
     [Benchmark(Baseline = true)]
     public void Bare() => _bare!.Frame();
 
-    public override void Dispose()
+    protected override void Release()
     {
         _bare?.Dispose();
         _bare = null;
-        base.Dispose();
     }
 }

@@ -42,9 +42,15 @@ public abstract class WindowBench : IDisposable
     [Benchmark]
     public virtual void Frame() => _host!.Step();
 
-    [GlobalCleanup]
-    public virtual void Dispose()
+    /// <summary>Frees what the derived benchmark made, before the window closes.</summary>
+    protected virtual void Release()
     {
+    }
+
+    [GlobalCleanup]
+    public void Dispose()
+    {
+        Release();
         _host?.Dispose();
         _host = null;
         GC.SuppressFinalize(this);

@@ -24,6 +24,7 @@ public sealed partial class GameEngine : IDisposable
 
     private double _physicsAccumulator;
 
+    /// <summary>A game with empty scenes and the services of the options; an unusable data folder leaves it running with preferences in memory, logged.</summary>
     public GameEngine(EngineOptions options)
     {
         Options = options;
@@ -48,20 +49,31 @@ public sealed partial class GameEngine : IDisposable
         InitModules();
     }
 
+    /// <summary>The options the host built the engine with, defaults completed.</summary>
     public EngineOptions Options { get; }
 
     /// <summary>The user's data folder of the game, or null for an engine that writes no files.</summary>
     public string? UserDataFolder { get; }
 
+    /// <summary>The frame, physics-step and scaled clocks.</summary>
     public GameTime Time { get; }
+    /// <summary>The log of this run.</summary>
     public Log Log { get; }
+    /// <summary>Random numbers, seeded from the options.</summary>
     public GameRandom Random { get; }
+    /// <summary>The drawable size, kept current by the host.</summary>
     public Screen Screen { get; }
+    /// <summary>What the game believes it runs on; a test may switch it between frames.</summary>
     public RuntimePlatform Platform { get; set; }
+    /// <summary>The saved preferences of this run's data folder, or kept in memory without one.</summary>
     public PreferenceStore Prefs { get; }
+    /// <summary>Calls the behaviours' hooks in the frame's order and keeps a faulty hook from taking the game down.</summary>
     public Lifecycle Lifecycle { get; }
+    /// <summary>The running step sequences.</summary>
     public SequenceRunner Sequences { get; }
+    /// <summary>The running repeating timers.</summary>
     public TimerRunner Timers { get; }
+    /// <summary>The registered scenes and the one being shown.</summary>
     public SceneManager Scenes { get; }
 
     /// <summary>Runs one frame of the given real duration in seconds. What escapes it is logged, with its stack, before it goes on.</summary>
@@ -168,6 +180,7 @@ public sealed partial class GameEngine : IDisposable
     /// <summary>Clears per-scene module state (physics world, GUI focus) when a scene goes.</summary>
     partial void ResetSceneModules();
 
+    /// <summary>Tears down the scene (disable and destroy hooks), stops downloads and closes the log.</summary>
     public void Dispose()
     {
         UnloadScene(Scenes.Current);

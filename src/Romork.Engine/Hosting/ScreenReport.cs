@@ -9,6 +9,7 @@ namespace Romork.Engine.Hosting;
 /// <summary>Report keys for what is drawn over the scene: texture and text elements, and the GUI commands the last frame drew.</summary>
 public static class ScreenReport
 {
+    /// <summary>Adds the screen keys to the engine's report.</summary>
     public static void Register(GameEngine engine)
     {
         engine.ReportSections.Add("textureElements", static e => TextureElements(e));

@@ -24,8 +24,10 @@ public sealed class DrawnPoses(GameEngine engine)
     /// <summary>The drawn local-to-world matrix (row-vector convention, v' = v * M).</summary>
     public Matrix4x4 LocalToWorld(Transform t) => Shift(t) is { } s ? t.LocalToWorld * s : t.LocalToWorld;
 
+    /// <summary>Where the object of <paramref name="t"/> is drawn.</summary>
     public Vector3 Position(Transform t) => Point(t, t.Position);
 
+    /// <summary>How the object of <paramref name="t"/> is turned as drawn.</summary>
     public Quaternion Rotation(Transform t) =>
         Shift(t) is { } s ? Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(s) * t.Rotation) : t.Rotation;
 

@@ -105,6 +105,7 @@ public sealed class RigidBody : Behaviour
     /// </summary>
     public bool Interpolate { get; set; }
 
+    /// <summary>Off, gravity leaves the body alone; a change reaches a built body at once.</summary>
     public bool UseGravity
     {
         get => _useGravity;
@@ -156,8 +157,10 @@ public sealed class RigidBody : Behaviour
     /// <summary>A world-space torque in N·m acting over the next physics step.</summary>
     public void AddTorque(Vector3 torque) => PendingTorque += torque;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Physics.Register(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         if (Proxy is not null)

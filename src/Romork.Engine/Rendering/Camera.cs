@@ -21,10 +21,13 @@ public sealed class Camera : Behaviour
     /// <summary>Distances of the clip planes in units; the near plane stays above 0 and below the far one.</summary>
     public float NearClipPlane { get; set; } = 0.3f;
 
+    /// <summary>See <see cref="NearClipPlane"/>.</summary>
     public float FarClipPlane { get; set; } = 1000f;
 
+    /// <summary>The colour the frame starts from where no object is drawn.</summary>
     public Color ClearColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>Drawing order among cameras: the deepest full-screen camera draws the frame; views draw in rising depth.</summary>
     public float Depth { get; set; }
 
     /// <summary>
@@ -49,6 +52,7 @@ public sealed class Camera : Behaviour
         }
     }
 
+    /// <see cref="FieldOfView"/> as drawn: within 1..179, 60 when it is not a number.
     public float UsedFieldOfView => float.IsFinite(FieldOfView) ? Math.Clamp(FieldOfView, 1f, 179f) : 60f;
 
     /// <summary>World to camera space (row vectors, v * M): camera at the origin looking along +Z, y up.</summary>

@@ -28,6 +28,7 @@ public sealed class Graphics
 
     internal Graphics(Screen screen) => _screen = screen;
 
+    /// <summary>The host's GPU; the headless host keeps the device that draws nothing.</summary>
     public IGraphicsDevice Device { get; set; } = NullGraphicsDevice.Instance;
 
     /// <summary>The lighting of the current scene: ambient light and fog; each scene starts from the defaults.</summary>
@@ -36,34 +37,45 @@ public sealed class Graphics
     /// <summary>A scene's ambient light and fog end with it, so the next scene does not inherit them.</summary>
     internal void ResetSceneSettings() => Settings = new RenderSettings();
 
+    /// <summary>Whether full-screen effects can run here; effects switch themselves off where not.</summary>
     public bool SupportsImageEffects => Device.SupportsImageEffects;
 
     /// <summary>Bumped whenever the set of enabled keywords changes, so backends can pick shader variants.</summary>
     public int KeywordVersion { get; private set; }
 
+    /// <summary>Shader keywords switched on, which pick shader variants for every material.</summary>
     public IReadOnlyCollection<string> EnabledKeywords => _keywords;
 
+    /// <summary>Floats every shader receives, whatever its material sets.</summary>
     public IReadOnlyDictionary<string, float> GlobalFloats => _globalFloats;
+    /// <summary>Vectors every shader receives, whatever its material sets.</summary>
     public IReadOnlyDictionary<string, Vector4> GlobalVectors => _globalVectors;
 
+    /// <summary>Switches a keyword on for every shader.</summary>
     public void EnableKeyword(string keyword)
     {
         if (_keywords.Add(CheckName(keyword))) KeywordVersion++;
     }
 
+    /// <summary>Switches a keyword off for every shader.</summary>
     public void DisableKeyword(string keyword)
     {
         if (_keywords.Remove(keyword)) KeywordVersion++;
     }
 
+    /// <summary>Whether a keyword is on.</summary>
     public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);
 
+    /// <summary>Sets a float every shader receives.</summary>
     public void SetGlobalFloat(string name, float value) => _globalFloats[CheckName(name)] = value;
 
+    /// <summary>The global float of that name, or 0 when never set.</summary>
     public float GetGlobalFloat(string name) => _globalFloats.GetValueOrDefault(name);
 
+    /// <summary>Sets a vector every shader receives.</summary>
     public void SetGlobalVector(string name, Vector4 value) => _globalVectors[CheckName(name)] = value;
 
+    /// <summary>The global vector of that name, or zero when never set.</summary>
     public Vector4 GetGlobalVector(string name) => _globalVectors.GetValueOrDefault(name);
 
     /// <summary>The shader of that name, the same object for every call; whether it compiles shows in <see cref="Shader.IsSupported"/>.</summary>
@@ -79,6 +91,7 @@ public sealed class Graphics
         return shader;
     }
 
+    /// <summary>Every shader asked for so far, for the report.</summary>
     public IEnumerable<Shader> Shaders => _shaders.Values;
 
     /// <summary>A plain full-screen copy from source to destination.</summary>
@@ -112,6 +125,7 @@ public sealed class Graphics
         return new RenderTexture(width, height, depthBits) { Name = "temporary" };
     }
 
+    /// <summary>Hands a temporary back for reuse; releasing one twice is harmless.</summary>
     public void ReleaseTemporary(RenderTexture texture)
     {
         if (texture.IsReleased || _freeTemporaries.Contains(texture)) return;

@@ -6,6 +6,7 @@ namespace Romork.Engine.Rendering;
 /// </summary>
 public interface IGraphicsDevice
 {
+    /// <summary>Whether render textures and full-screen shaders work here.</summary>
     bool SupportsImageEffects { get; }
 
     /// <summary>Whether the shader of that name exists and compiles here.</summary>
@@ -21,16 +22,21 @@ public interface IGraphicsDevice
 /// <summary>The headless device: copies do nothing and the screen reads as black.</summary>
 public sealed class NullGraphicsDevice : IGraphicsDevice
 {
+    /// <summary>The one device of every headless engine: it keeps no state.</summary>
     public static NullGraphicsDevice Instance { get; } = new();
 
+    /// <inheritdoc/>
     public bool SupportsImageEffects => true;
 
+    /// <inheritdoc/>
     public bool CanRun(Shader shader) => true;
 
+    /// <inheritdoc/>
     public void Blit(RenderTexture source, RenderTexture destination, Material? material)
     {
         // Nothing is drawn without a window; the copy is a no-op by design.
     }
 
+    /// <inheritdoc/>
     public ScreenImage ReadScreen(int width, int height) => new(width, height);
 }

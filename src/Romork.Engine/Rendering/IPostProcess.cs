@@ -7,6 +7,7 @@ namespace Romork.Engine.Rendering;
 /// </summary>
 public interface IPostProcess
 {
+    /// <summary>Writes the processed picture of source into destination; called once a frame, in the chain's order.</summary>
     void OnRenderImage(RenderTexture source, RenderTexture destination);
 
     /// <summary>
@@ -21,5 +22,5 @@ public interface IPostProcess
     /// (a colour ramp folded into a combine), saving that effect's pass; the next effect is then
     /// passed by. Asked after <see cref="OnPrepareImage"/> said yes, when there is a next effect.
     /// </summary>
-    bool TakesOver(IPostProcess next) => false;
+    bool TakesOver(IPostProcess following) => false;
 }

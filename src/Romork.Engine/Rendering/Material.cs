@@ -10,7 +10,9 @@ namespace Romork.Engine.Rendering;
 /// </summary>
 public sealed class Material
 {
+    /// <summary>The shader's main picture, as <see cref="MainTexture"/> sets it.</summary>
     public const string MainTextureName = "_MainTex";
+    /// <summary>The shader's tint, as <see cref="Color"/> sets it.</summary>
     public const string ColorName = "_Color";
 
     private readonly Dictionary<string, float> _floats;
@@ -21,6 +23,7 @@ public sealed class Material
     private string _name;
     private Shader _shader;
 
+    /// <summary>A material with white tint and nothing else set.</summary>
     public Material(Shader shader, string name = "material")
     {
         _shader = shader;
@@ -42,12 +45,14 @@ public sealed class Material
         _renderTextures = new(source._renderTextures, StringComparer.Ordinal);
     }
 
+    /// <summary>Names the material in the report and log lines.</summary>
     public string Name
     {
         get => _name;
         set => (_name, Version) = (value, Version + 1);
     }
 
+    /// <summary>The shader the backend draws with; its values come from this material.</summary>
     public Shader Shader
     {
         get => _shader;
@@ -72,6 +77,7 @@ public sealed class Material
         return _drawnCopy;
     }
 
+    /// <summary>The tint (<see cref="ColorName"/>); white unless set.</summary>
     public Color Color
     {
         get
@@ -82,31 +88,38 @@ public sealed class Material
         set => SetVector(ColorName, value.ToVector4());
     }
 
+    /// <summary>The main picture (<see cref="MainTextureName"/>), or null to draw the tint alone.</summary>
     public Texture? MainTexture
     {
         get => GetTexture(MainTextureName);
         set => SetTexture(MainTextureName, value);
     }
 
+    /// <summary>Moves the main picture in texture coordinates; changing it each frame scrolls the picture.</summary>
     public Vector2 MainTextureOffset
     {
         get => GetTextureOffset(MainTextureName);
         set => SetTextureOffset(MainTextureName, value);
     }
 
+    /// <summary>Repeats the main picture that many times across the mesh.</summary>
     public Vector2 MainTextureScale
     {
         get => GetTextureScale(MainTextureName);
         set => SetTextureScale(MainTextureName, value);
     }
 
+    /// <summary>Named floats, handed to the shader as uniforms.</summary>
     public IReadOnlyDictionary<string, float> Floats => _floats;
+    /// <summary>Named vectors (colours among them), handed to the shader as uniforms.</summary>
     public IReadOnlyDictionary<string, Vector4> Vectors => _vectors;
+    /// <summary>Named textures with their scale and offset, handed to the shader as samplers.</summary>
     public IReadOnlyDictionary<string, TextureSlot> Textures => _textures;
 
     /// <summary>Render textures bound by name, for effects that read a picture drawn earlier (as a sampler of that name).</summary>
     public IReadOnlyDictionary<string, RenderTexture> RenderTextures => _renderTextures;
 
+    /// <summary>Sets a named float for the shader.</summary>
     public void SetFloat(string name, float value)
     {
         _floats[name] = value;
@@ -116,9 +129,11 @@ public sealed class Material
     /// <summary>The float of that name, or 0 when it was never set.</summary>
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 
+    /// <summary>Whether any value of that name is set, of whatever kind.</summary>
     public bool HasProperty(string name) =>
         _floats.ContainsKey(name) || _vectors.ContainsKey(name) || _textures.ContainsKey(name) || _renderTextures.ContainsKey(name);
 
+    /// <summary>Sets a named vector for the shader.</summary>
     public void SetVector(string name, Vector4 value)
     {
         _vectors[name] = value;
@@ -128,10 +143,13 @@ public sealed class Material
     /// <summary>The vector of that name, or zero when it was never set.</summary>
     public Vector4 GetVector(string name) => _vectors.GetValueOrDefault(name);
 
+    /// <summary>Sets a named colour, which the shader receives as a vector.</summary>
     public void SetColor(string name, Color value) => SetVector(name, value.ToVector4());
 
+    /// <summary>Sets a named texture, keeping its scale and offset.</summary>
     public void SetTexture(string name, Texture? texture) => SetSlot(name, Slot(name) with { Texture = texture });
 
+    /// <summary>The named texture, or null when none is set.</summary>
     public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name).Texture;
 
     /// <summary>Binds a render texture to the sampler of that name; null unbinds it.</summary>
@@ -142,14 +160,19 @@ public sealed class Material
         Version++;
     }
 
+    /// <summary>The render texture bound to that sampler, or null.</summary>
     public RenderTexture? GetRenderTexture(string name) => _renderTextures.GetValueOrDefault(name);
 
+    /// <summary>Moves a named texture in texture coordinates, keeping the picture.</summary>
     public void SetTextureOffset(string name, Vector2 offset) => SetSlot(name, Slot(name) with { Offset = offset });
 
+    /// <summary>The named texture's offset; zero when never set.</summary>
     public Vector2 GetTextureOffset(string name) => Slot(name).Offset;
 
+    /// <summary>Repeats a named texture that many times across the mesh, keeping the picture.</summary>
     public void SetTextureScale(string name, Vector2 scale) => SetSlot(name, Slot(name) with { Scale = scale });
 
+    /// <summary>The named texture's scale; one when never set.</summary>
     public Vector2 GetTextureScale(string name) => Slot(name).Scale;
 
     private TextureSlot Slot(string name) => _textures.TryGetValue(name, out var s) ? s : TextureSlot.Empty;
@@ -177,12 +200,14 @@ public sealed class Material
         foreach (var (k, v) in from) to[k] = v;
     }
 
+    /// <summary>Name and shader, for log lines.</summary>
     public override string ToString() => $"{Name} ({Shader.Name})";
 }
 
 /// <summary>A texture property: the picture (or none) with its scale and offset in texture coordinates.</summary>
 public readonly record struct TextureSlot(Texture? Texture, Vector2 Offset, Vector2 Scale)
 {
+    /// <summary>No picture, no offset, a scale of one.</summary>
     public static TextureSlot Empty => new(null, Vector2.Zero, Vector2.One);
 
     /// <summary>(scale x, scale y, offset x, offset y), as the shaders receive it.</summary>

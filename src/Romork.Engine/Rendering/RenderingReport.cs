@@ -7,8 +7,10 @@ namespace Romork.Engine.Rendering;
 /// <summary>The "rendering" key of the headless report: what the last frame drew, read from its draw data, and the shader state.</summary>
 public static class RenderingReport
 {
+    /// <summary>The report key this section is written under.</summary>
     public const string Key = "rendering";
 
+    /// <summary>The section's value for the current frame.</summary>
     public static JsonNode Build(GameEngine engine)
     {
         var g = engine.Graphics;

@@ -12,7 +12,7 @@ public sealed class Texture
     private readonly Lock _gate = new();
     private byte[]? _pixels;
 
-    /// <summary>A picture of the given pixels, kept as they are (<paramref name="rgba"/> is not copied).</summary>
+    /// <summary>A picture of the given pixels, four bytes per pixel, kept as they are (not copied); the sizes must be positive and match the bytes.</summary>
     public Texture(string name, int width, int height, byte[] rgba)
     {
         (Name, Width, Height) = (name, Checked(width), Checked(height));
@@ -27,8 +27,11 @@ public sealed class Texture
         _draw = draw;
     }
 
+    /// <summary>The name resources and reports know the picture by.</summary>
     public string Name { get; }
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>RGBA bytes, row by row from the top-left corner; a drawn picture is drawn now if it has none in memory.</summary>
@@ -48,6 +51,7 @@ public sealed class Texture
     /// <summary>Bumped by <see cref="MarkChanged"/> after the pixels were edited in place.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Tells the backend the pixels were edited in place, so it uploads them again.</summary>
     public void MarkChanged() => Version++;
 
     /// <summary>

@@ -11,16 +11,19 @@ public sealed class StepSequence
         Steps = steps;
     }
 
+    /// <summary>The behaviour that runs the sequence; destroying it ends the sequence.</summary>
     public Behaviour Owner { get; }
     internal IEnumerator<Wait?> Steps { get; }
     internal Wait? Current { get; set; }
     internal int ResumeFrame { get; set; }
     internal double ResumeAt { get; set; }
+    /// <summary>True once the steps ran out or the sequence was stopped.</summary>
     public bool Finished { get; internal set; }
 
     /// <summary>Whether the last resume found another step.</summary>
     internal bool HasStep { get; set; }
 
+    /// <summary>Ends the sequence before its next step.</summary>
     public void Stop() => Finished = true;
 }
 
@@ -32,6 +35,7 @@ public sealed class SequenceRunner
 
     internal SequenceRunner(GameEngine engine) => _engine = engine;
 
+    /// <summary>Sequences still running, for the report and the tests.</summary>
     public int Count => _running.Count(s => !s.Finished);
 
     internal StepSequence Start(Behaviour owner, IEnumerator<Wait?> steps)

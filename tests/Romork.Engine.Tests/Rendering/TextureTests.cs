@@ -41,15 +41,26 @@ public class TextureTests
     [Fact]
     public void PicturesReadFromManyThreadsAtOnceAreDrawnOnce()
     {
+        const int readers = 8;
         var draws = 0;
+        using var allReading = new CountdownEvent(readers);
+        // The first reader draws only once every reader is on its way in, so the others meet the drawing.
         var picture = new Texture("shared", 2, 1, () =>
         {
             Interlocked.Increment(ref draws);
-            Thread.Sleep(20);
+            allReading.Wait(TimeSpan.FromSeconds(10));
             return Solid(3);
         });
-        Parallel.For(0, 8, new ParallelOptions { MaxDegreeOfParallelism = 8 }, _ => Assert.Equal(3, picture.Pixels[0]));
+        var seen = new int[readers];
+        var threads = Enumerable.Range(0, readers).Select(i => new Thread(() =>
+        {
+            allReading.Signal();
+            seen[i] = picture.Pixels[0];
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
         Assert.Equal(1, draws);
+        Assert.All(seen, v => Assert.Equal(3, v));
     }
 
     [Theory]

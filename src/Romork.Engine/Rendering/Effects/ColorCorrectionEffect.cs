@@ -9,7 +9,9 @@ namespace Romork.Engine.Rendering.Effects;
 /// </summary>
 public sealed class ColorCorrectionEffect : ImageEffect
 {
+    /// <summary>The shader the scene gives this effect.</summary>
     public const string ShaderName = "ColorCorrection";
+    /// <summary>The sampler the ramp is bound to.</summary>
     public const string RampProperty = "_RampTex";
 
     /// <summary>Entries of a ramp made by <see cref="Ramp"/>: one per 8-bit level.</summary>
@@ -21,6 +23,7 @@ public sealed class ColorCorrectionEffect : ImageEffect
     /// <summary>Without a ramp the picture would pass unchanged: the chain passes the effect by.</summary>
     public override bool OnPrepareImage(RenderTexture source) => TextureRamp is not null;
 
+    /// <inheritdoc/>
     public override void OnRenderImage(RenderTexture source, RenderTexture destination)
     {
         if (TextureRamp is null)

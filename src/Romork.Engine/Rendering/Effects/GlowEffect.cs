@@ -14,8 +14,11 @@ namespace Romork.Engine.Rendering.Effects;
 /// </summary>
 public sealed class GlowEffect : ImageEffect
 {
+    /// <summary>The shader the scene gives this effect: adds the halo back over the picture.</summary>
     public const string ShaderName = "Glow";
+    /// <summary>Keeps what lies above the threshold, at the reduced size.</summary>
     public const string BrightShaderName = "GlowBright";
+    /// <summary>Blurs the reduced picture into the halo.</summary>
     public const string BlurShaderName = "GlowBlur";
 
     /// <summary>The last pass with the colour ramp of a <see cref="ColorCorrectionEffect"/> that follows the glow.</summary>
@@ -39,6 +42,7 @@ public sealed class GlowEffect : ImageEffect
     /// <summary>Spacing of the blur taps in pixels of the reduced picture.</summary>
     public float Spread { get; set; } = 1.5f;
 
+    /// <inheritdoc/>
     protected internal override void OnStart()
     {
         base.OnStart();
@@ -47,12 +51,13 @@ public sealed class GlowEffect : ImageEffect
     }
 
     /// <summary>A colour ramp with a ramp picture takes no pass of its own behind the glow, where the shader for it runs.</summary>
-    public override bool TakesOver(IPostProcess next)
+    public override bool TakesOver(IPostProcess following)
     {
-        _ramp = next is ColorCorrectionEffect { TextureRamp: { } ramp } && Graphics.FindShader(RampShaderName).IsSupported ? ramp : null;
+        _ramp = following is ColorCorrectionEffect { TextureRamp: { } ramp } && Graphics.FindShader(RampShaderName).IsSupported ? ramp : null;
         return _ramp is not null;
     }
 
+    /// <inheritdoc/>
     public override void OnRenderImage(RenderTexture source, RenderTexture destination)
     {
         var graphics = Graphics;
@@ -84,6 +89,7 @@ public sealed class GlowEffect : ImageEffect
         return _combineWithRamp;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         base.OnDisable();
