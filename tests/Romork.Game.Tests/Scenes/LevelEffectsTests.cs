@@ -61,7 +61,8 @@ public class LevelEffectsTests : ClassStateTest
         // The halo is worked out at a quarter of the size; only the blend, the copy and the combine cover the screen.
         Assert.Equal(passes.Length - 2, frame.Passes.Count(p => p.Destination.Width == 800));
         Assert.Same(frame.FinalPicture, frame.Passes[^1].Destination);
-        Assert.Equal(Shader.Fxaa, frame.FinalShader?.Name);
+        // Smoothing starts at quality 4: at 3 the finished picture goes to the screen in a plain copy.
+        Assert.Null(frame.FinalShader);
         host.AssertNoExceptions();
     }
 
