@@ -10,7 +10,8 @@ namespace Romork.Engine.Desktop;
 /// <summary>
 /// Full-screen copies between render textures and screen reads for the engine. raylib's render
 /// textures hold their rows bottom-up, so every copy reads them with a negative source height; a
-/// copy onto its own source goes through a scratch texture first.
+/// copy onto its own source goes through a scratch texture first; a copy into the engine's screen
+/// target draws onto the screen.
 /// </summary>
 internal sealed unsafe class RaylibGraphicsDevice(Graphics graphics, ShaderCache shaders, GpuCache<Resources.Texture, Texture2D> textures) : IGraphicsDevice, IDisposable
 {
@@ -30,6 +31,7 @@ internal sealed unsafe class RaylibGraphicsDevice(Graphics graphics, ShaderCache
 
     public RlRenderTexture Target(RenderTexture texture)
     {
+        if (texture.IsScreen) throw new InvalidOperationException("The screen has no render target to read or draw into.");
         if (_lookup.TryGetValue(texture, out var known)) return known.Gpu;
         // 8-bit RGBA whatever the depth bits asked for; a depth buffer only when some are.
         var target = new GpuTarget(RenderTargetUpload.Load(texture.Width, texture.Height, texture.HasDepth));
@@ -54,8 +56,8 @@ internal sealed unsafe class RaylibGraphicsDevice(Graphics graphics, ShaderCache
             source = _scratch;
         }
         var src = Target(source);
-        var dst = Target(destination);
-        Raylib.BeginTextureMode(dst);
+        // Onto the screen the copy draws into the back buffer bound between texture passes.
+        if (!destination.IsScreen) Raylib.BeginTextureMode(Target(destination));
         var shader = material is null ? null : shaders.Get(material.Shader, graphics);
         if (shader is not null)
         {
@@ -73,7 +75,7 @@ internal sealed unsafe class RaylibGraphicsDevice(Graphics graphics, ShaderCache
             new Rectangle(0, 0, destination.Width, destination.Height), default, 0f, Color.White);
         if (shader is not null) Raylib.EndShaderMode();
         else Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        if (!destination.IsScreen) Raylib.EndTextureMode();
     }
 
     /// <summary>Textures and render textures of the material besides the source (which arrives as texture0 / _MainTex).</summary>

@@ -88,11 +88,13 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         Raylib.ClearBackground(RaylibConversions.ToRaylib(camera.ClearColor));
         _scene.Draw(frame, camera, w, h);
         Raylib.EndTextureMode();
-        foreach (var pass in frame.Passes) Device.Blit(pass.Source, pass.Destination, pass.Material);
+        // Cleared first: the last pass may draw onto the screen.
         Raylib.ClearBackground(Color.Black);
+        foreach (var pass in frame.Passes) Device.Blit(pass.Source, pass.Destination, pass.Material);
+        if (frame.FinalPicture is not { } picture) return;
         var smoothing = frame.FinalShader is { } shader ? _shaders.Get(shader, _graphics) : null;
         if (smoothing is not null) Raylib.BeginShaderMode(smoothing.Raylib);
-        Device.DrawToScreen(frame.FinalPicture!, w, h);
+        Device.DrawToScreen(picture, w, h);
         if (smoothing is not null) Raylib.EndShaderMode();
     }
 

@@ -25,6 +25,7 @@ public sealed class Graphics
     private readonly List<ScreenCapture> _captures = new();
     private List<BlitPass>? _recording;
     private PassMaterials? _passMaterials;
+    private RenderTexture? _screenTarget;
 
     internal Graphics(Screen screen) => _screen = screen;
 
@@ -94,6 +95,17 @@ public sealed class Graphics
     /// <summary>Every shader asked for so far, for the report.</summary>
     public IEnumerable<Shader> Shaders => _shaders.Values;
 
+    /// <summary>The screen as a copy's destination, the screen's size; it cannot be read or released.</summary>
+    public RenderTexture ScreenTarget
+    {
+        get
+        {
+            if (_screenTarget is null || _screenTarget.Width != _screen.Width || _screenTarget.Height != _screen.Height)
+                _screenTarget = RenderTexture.ForScreen(_screen.Width, _screen.Height);
+            return _screenTarget;
+        }
+    }
+
     /// <summary>A plain full-screen copy from source to destination.</summary>
     public void Blit(RenderTexture source, RenderTexture destination) => Blit(source, destination, null);
 
@@ -103,6 +115,7 @@ public sealed class Graphics
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(destination);
         if (source.IsReleased || destination.IsReleased) throw new InvalidOperationException("Cannot copy from or to a released render texture.");
+        if (source.IsScreen) throw new InvalidOperationException("The screen can be copied into, not read.");
         if (_recording is { } passes) passes.Add(new BlitPass(source, destination, material is null ? null : _passMaterials!.CopyOf(material)));
         else Device.Blit(source, destination, material);
     }
@@ -128,7 +141,7 @@ public sealed class Graphics
     /// <summary>Hands a temporary back for reuse; releasing one twice is harmless.</summary>
     public void ReleaseTemporary(RenderTexture texture)
     {
-        if (texture.IsReleased || _freeTemporaries.Contains(texture)) return;
+        if (texture.IsReleased || texture.IsScreen || _freeTemporaries.Contains(texture)) return;
         _freeTemporaries.Add(texture);
         if (_freeTemporaries.Count <= MaxPooledTemporaries) return;
         _freeTemporaries[0].Release();

@@ -38,6 +38,15 @@ public sealed class RenderTexture
     /// <summary>Lets the backend free the GPU copy now instead of when the object is collected.</summary>
     public void Release() => IsReleased = true;
 
+    /// <summary>
+    /// True for the stand-in of the window's back buffer (<see cref="Graphics.ScreenTarget"/>): a copy
+    /// into it draws onto the screen, so the last pass of a chain needs no picture of its own.
+    /// </summary>
+    public bool IsScreen { get; private init; }
+
+    /// <summary>The stand-in of a screen of that size.</summary>
+    internal static RenderTexture ForScreen(int width, int height) => new(width, height) { Name = "screen", IsScreen = true };
+
     /// <summary>Name and size, for log lines.</summary>
     public override string ToString() => $"{Name} {Width}x{Height}";
 }

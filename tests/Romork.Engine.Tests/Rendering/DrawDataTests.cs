@@ -186,7 +186,9 @@ public class DrawDataTests
         Assert.Equal(2, frame.Passes.Count);
         Assert.Same(frame.SceneTarget, first.Source);
         Assert.Same(first.Destination, second.Source);
-        Assert.Same(frame.FinalPicture, second.Destination);
+        // The last pass draws onto the screen: no picture is left to copy there.
+        Assert.Same(host.Engine.Graphics.ScreenTarget, second.Destination);
+        Assert.Null(frame.FinalPicture);
         Assert.Equal((0.5f, 0.25f), (first.Material!.GetFloat("_Amount"), second.Material!.GetFloat("_Amount")));
         Assert.Equal((1280, 720, 24), (frame.SceneTarget!.Width, frame.SceneTarget.Height, frame.SceneTarget.DepthBits));
 
@@ -199,6 +201,24 @@ public class DrawDataTests
         Assert.Empty(frame.Passes);
         Assert.Same(frame.SceneTarget, frame.FinalPicture);
         Assert.Equal(["HalfEffect", "HalfEffect"], frame.Effects);
+        host.AssertNoExceptions();
+    }
+
+    [Fact]
+    public void WithSmoothingTheLastPassWritesAPictureThatTheSmoothingCopiesOntoTheScreen()
+    {
+        using var host = TestEngine.Start(s =>
+        {
+            var cam = s.CreateObject("cam");
+            cam.AddComponent<Camera>().AntiAliasing = true;
+            cam.AddComponent<HalfEffect>(e => e.Shader = s.Engine.Graphics.FindShader("Half"));
+        });
+        host.Step();
+        var frame = host.Engine.DrawData;
+        var pass = Assert.Single(frame.Passes);
+        Assert.False(pass.Destination.IsScreen);
+        Assert.Same(pass.Destination, frame.FinalPicture);
+        Assert.Equal(Shader.Fxaa, frame.FinalShader?.Name);
         host.AssertNoExceptions();
     }
 

@@ -104,7 +104,8 @@ public class PostProcessTests
         List<TintEffect> effects = null!;
         using var host = TestEngine.Start(s => (_, effects) = Scene(s, 1));
         host.Step(2);
-        Assert.Equal(new[] { "A:temporary->temporary", "A:temporary->temporary" }, effects[0].Journal);
+        // The scene's picture goes through the one effect straight onto the screen.
+        Assert.Equal(new[] { "A:temporary->screen", "A:temporary->screen" }, effects[0].Journal);
         host.AssertNoExceptions();
     }
 

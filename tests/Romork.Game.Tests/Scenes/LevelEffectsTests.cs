@@ -60,8 +60,9 @@ public class LevelEffectsTests : ClassStateTest
         Assert.Equal(passes, frame.Passes.Select(p => p.Material?.Shader.Name ?? "copy"));
         // The halo is worked out at a quarter of the size; only the blend, the copy and the combine cover the screen.
         Assert.Equal(passes.Length - 2, frame.Passes.Count(p => p.Destination.Width == 800));
-        Assert.Same(frame.FinalPicture, frame.Passes[^1].Destination);
-        // Smoothing starts at quality 4: at 3 the finished picture goes to the screen in a plain copy.
+        // Smoothing starts at quality 4: at 3 the last pass draws onto the screen, and no copy follows.
+        Assert.True(frame.Passes[^1].Destination.IsScreen);
+        Assert.Null(frame.FinalPicture);
         Assert.Null(frame.FinalShader);
         host.AssertNoExceptions();
     }

@@ -23,11 +23,12 @@ internal sealed partial class DrawDataBuilder
         var picture = _sceneTarget;
         if (_effects.Count > 0)
         {
-            _chainTarget = graphics.GetTemporary(w, h);
+            // Without smoothing the chain's last pass draws onto the screen: a picture in between would only be copied there.
+            var destination = smoothing is null ? graphics.ScreenTarget : _chainTarget = graphics.GetTemporary(w, h);
             graphics.BeginRecording(_frame.PassList, _passMaterials);
             try
             {
-                picture = PostProcessChain.Run(camera, _effects, _sceneTarget, _chainTarget);
+                picture = PostProcessChain.Run(camera, _effects, _sceneTarget, destination);
             }
             finally
             {
@@ -35,7 +36,7 @@ internal sealed partial class DrawDataBuilder
             }
         }
         _frame.SceneTarget = _sceneTarget;
-        _frame.FinalPicture = _finalPicture = picture;
+        _frame.FinalPicture = _finalPicture = picture.IsScreen ? null : picture;
         _frame.FinalShader = smoothing;
         _effects.Clear();
     }

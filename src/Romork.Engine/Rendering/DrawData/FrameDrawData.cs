@@ -7,8 +7,8 @@ namespace Romork.Engine.Rendering.DrawData;
 /// Everything one frame draws, as plain values, in the order a backend draws it:
 /// 1. the 3D scene (<see cref="Meshes"/>, <see cref="WorldTexts"/>, lit by <see cref="Lighting"/>) from
 ///    <see cref="Camera"/>, straight onto the screen, or into <see cref="SceneTarget"/> when passes follow;
-/// 2. the post-process <see cref="Passes"/> in order, then <see cref="FinalPicture"/> copied onto the
-///    screen through <see cref="FinalShader"/>;
+/// 2. the post-process <see cref="Passes"/> in order, the last of them perhaps onto the screen itself,
+///    then <see cref="FinalPicture"/>, when there is one, copied onto the screen through <see cref="FinalShader"/>;
 /// 3. the extra camera <see cref="Views"/>, the <see cref="Darkening"/> cover, the screen
 ///    <see cref="Elements"/>, the <see cref="Gui"/> commands and the <see cref="Overlay"/> on top;
 /// 4. then <see cref="Captures"/> read the finished screen.
@@ -60,7 +60,7 @@ public sealed class FrameDrawData
     /// <summary>The camera's post-processes as recorded copies, to run in order after the scene is drawn into <see cref="SceneTarget"/>.</summary>
     public ListView<BlitPass> Passes => new(PassList);
 
-    /// <summary>The finished 3D picture that goes onto the screen (null when the scene was drawn there directly).</summary>
+    /// <summary>The finished 3D picture that goes onto the screen; null when the scene, or the last pass (into <see cref="Graphics.ScreenTarget"/>), drew there directly.</summary>
     public RenderTexture? FinalPicture { get; internal set; }
 
     /// <summary>The shader of the copy of <see cref="FinalPicture"/> onto the screen (anti-aliasing); null for a plain copy.</summary>
