@@ -10,7 +10,7 @@ namespace Romork.Game.Effects;
 /// the more of the previous frames stays in the picture, and only outside a circle round the
 /// screen's centre (sharp inside <see cref="startRadius"/>, full beyond <see cref="endRadius"/>).
 /// The accumulated picture lives in two render textures used in turn, since a target cannot be
-/// read while it is drawn into.
+/// read while it is drawn into; they are let go while the blur is idle.
 /// </summary>
 public class MotionBlurEdge : ImageEffect
 {
@@ -60,8 +60,6 @@ public class MotionBlurEdge : ImageEffect
     private RenderTexture? accumTexture;
     // The other half of the pair: the next frame blends into it while reading accumTexture.
     private RenderTexture? blendTarget;
-    // Set while frames pass the blur by: what accumTexture holds is old and must not be blended in.
-    private bool accumulationStale;
 
     /// <summary>Forward speed of the camera at the last physics step, units per second.</summary>
     internal float Speed => speed;
@@ -102,7 +100,7 @@ public class MotionBlurEdge : ImageEffect
     /// Sets the shader's keywords and values, as every drawn frame does, and passes the frame by
     /// while the blur would keep none of the old picture (the speed at or below <see cref="minSpeed"/>,
     /// no debug view): the chain then skips the blend and the copy. The accumulated picture is stale
-    /// from then on, and is started afresh from the frame that blurs next.
+    /// from then on: it is let go, and started afresh from the frame that blurs next.
     /// </summary>
     public override bool OnPrepareImage(RenderTexture source)
     {
@@ -122,7 +120,7 @@ public class MotionBlurEdge : ImageEffect
         material.SetFloat("_TransitionCurve", transitionCurve);
 
         var blends = debugView || 1f - Math.Clamp(NewFrameWeight, 0f, 1f) >= UnseenShare;
-        if (!blends) accumulationStale = true;
+        if (!blends) ReleaseAccumulation();
         return blends;
     }
 
@@ -133,12 +131,7 @@ public class MotionBlurEdge : ImageEffect
             ReleaseAccumulation();
             accumTexture = NewAccumulation(source);
             blendTarget = NewAccumulation(source);
-            accumulationStale = true;
-        }
-        if (accumulationStale)
-        {
             Graphics.Blit(source, accumTexture);
-            accumulationStale = false;
         }
         var material = Material;
         material.SetRenderTexture(AccumulationProperty, accumTexture);

@@ -235,24 +235,29 @@ public class MotionBlurEdgeTests
         var copies = rig.Device.Copies;
         Assert.NotEmpty(rig.Device.Through(MotionBlurEdge.ShaderName));
 
+        var blurred = new[] { rig.LastBlend.RenderTextures[MotionBlurEdge.AccumulationProperty], rig.LastBlend.Destination };
+
         rig.Drive(0f);
         rig.Host.Step(2);
         copies.Clear();
         rig.Host.Step(20);
         // Neither the blend nor the copy: the chain passes the blur by, and the keyword stays as it was.
         Assert.Empty(copies);
+        // Nor are its pictures kept meanwhile.
+        Assert.All(blurred, t => Assert.True(t.IsReleased));
         Assert.Contains(MotionBlurEdge.NormalKeyword, rig.Host.Engine.Graphics.EnabledKeywords);
         Assert.Equal(1f, rig.Blur.NewFrameWeight, 4);
 
         rig.Drive();
         rig.Host.Step(2);
-        // The accumulation still holds the last blurred frame, long gone: it starts again from this frame.
+        // The accumulation starts again from this frame, in new pictures.
         var (seed, blend, show) = (copies[0], copies[1], copies[2]);
         Assert.Equal(3, copies.Count);
         Assert.Null(seed.Shader);
         Assert.Same(seed.Source, blend.Source);
         Assert.Same(seed.Destination, blend.RenderTextures[MotionBlurEdge.AccumulationProperty]);
         Assert.Same(blend.Destination, show.Source);
+        Assert.DoesNotContain(seed.Destination, blurred);
         Assert.Equal(0.6f, blend.Floats["_AccumOrig"], 3);
         rig.Host.AssertNoExceptions();
     }
