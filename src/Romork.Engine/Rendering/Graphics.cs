@@ -16,12 +16,17 @@ public sealed class Graphics
     /// <summary>Free temporaries kept for reuse; beyond this the oldest is released.</summary>
     private const int MaxPooledTemporaries = 8;
 
+    /// <summary>A free temporary that no frame has taken for more frames than this is released.</summary>
+    private const int IdleFramesBeforeRelease = 2;
+
     private readonly Screen _screen;
     private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _globalFloats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector4> _globalVectors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Shader> _shaders = new(StringComparer.Ordinal);
-    private readonly List<RenderTexture> _freeTemporaries = new();
+    // With the frame each was handed back in, oldest first.
+    private readonly List<(RenderTexture Texture, long FreeSince)> _freeTemporaries = new();
+    private long _frame;
     private readonly List<ScreenCapture> _captures = new();
     private List<BlitPass>? _recording;
     private PassMaterials? _passMaterials;
@@ -130,7 +135,7 @@ public sealed class Graphics
     {
         for (var i = _freeTemporaries.Count - 1; i >= 0; i--)
         {
-            var rt = _freeTemporaries[i];
+            var rt = _freeTemporaries[i].Texture;
             if (rt.Width != width || rt.Height != height || rt.DepthBits != depthBits) continue;
             _freeTemporaries.RemoveAt(i);
             return rt;
@@ -141,11 +146,34 @@ public sealed class Graphics
     /// <summary>Hands a temporary back for reuse; releasing one twice is harmless.</summary>
     public void ReleaseTemporary(RenderTexture texture)
     {
-        if (texture.IsReleased || texture.IsScreen || _freeTemporaries.Contains(texture)) return;
-        _freeTemporaries.Add(texture);
+        if (texture.IsReleased || texture.IsScreen || IsFree(texture)) return;
+        _freeTemporaries.Add((texture, _frame));
         if (_freeTemporaries.Count <= MaxPooledTemporaries) return;
-        _freeTemporaries[0].Release();
+        _freeTemporaries[0].Texture.Release();
         _freeTemporaries.RemoveAt(0);
+    }
+
+    /// <summary>
+    /// Counts a frame and releases the free temporaries no frame has taken for a while, so that a
+    /// picture an effect stopped asking for (one switched off, a screen size gone) does not stay in memory.
+    /// </summary>
+    internal void ReleaseIdleTemporaries()
+    {
+        _frame++;
+        for (var i = _freeTemporaries.Count - 1; i >= 0; i--)
+        {
+            var (texture, freeSince) = _freeTemporaries[i];
+            if (_frame - freeSince <= IdleFramesBeforeRelease) continue;
+            texture.Release();
+            _freeTemporaries.RemoveAt(i);
+        }
+    }
+
+    private bool IsFree(RenderTexture texture)
+    {
+        foreach (var (free, _) in _freeTemporaries)
+            if (free == texture) return true;
+        return false;
     }
 
     /// <summary>What the device's screen holds now, the size of the screen; backends call it once a frame is drawn.</summary>

@@ -143,6 +143,25 @@ public class PostProcessTests
     }
 
     [Fact]
+    public void AFreeTemporaryNoFrameTakesIsReleasedWhileOnesTakenEveryFrameAreKept()
+    {
+        using var host = TestEngine.Start(s => Scene(s, 1));
+        var g = host.Engine.Graphics;
+        host.Step();
+        var scenePicture = host.Engine.DrawData.SceneTarget;
+        var idle = g.GetTemporary(10, 10);
+        g.ReleaseTemporary(idle);
+        host.Step(2);
+        Assert.False(idle.IsReleased);
+        host.Step();
+        Assert.True(idle.IsReleased);
+        Assert.NotSame(idle, g.GetTemporary(10, 10));
+        Assert.Same(scenePicture, host.Engine.DrawData.SceneTarget);
+        Assert.False(scenePicture!.IsReleased);
+        host.AssertNoExceptions();
+    }
+
+    [Fact]
     public void KeywordsAndGlobalValuesAreKeptPerEngineAndShowInTheReport()
     {
         using var host = TestEngine.Start(_ => { });

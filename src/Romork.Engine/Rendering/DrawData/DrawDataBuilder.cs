@@ -23,6 +23,7 @@ internal sealed partial class DrawDataBuilder(GameEngine engine)
     {
         _frame.Clear();
         ReleasePicture();
+        engine.Graphics.ReleaseIdleTemporaries();
         _passMaterials.BeginFrame();
         _frame.Frame = engine.Time.FrameCount;
         (_frame.ScreenWidth, _frame.ScreenHeight) = (engine.Screen.Width, engine.Screen.Height);
