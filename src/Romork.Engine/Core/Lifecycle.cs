@@ -215,7 +215,7 @@ public sealed class Lifecycle
     }
 
     /// <summary>Asks a component a question with the engine's guard: an exception is logged and the answer is <paramref name="otherwise"/>.</summary>
-    public bool Ask<TState>(Component c, string what, Func<Component, TState, bool> ask, TState state, bool otherwise)
+    public TAnswer Ask<TState, TAnswer>(Component c, string what, Func<Component, TState, TAnswer> ask, TState state, TAnswer otherwise)
     {
         var answer = otherwise;
         try

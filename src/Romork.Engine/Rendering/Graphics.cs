@@ -140,13 +140,13 @@ public sealed class Graphics
             _freeTemporaries.RemoveAt(i);
             return rt;
         }
-        return new RenderTexture(width, height, depthBits) { Name = "temporary" };
+        return new RenderTexture(width, height, depthBits) { Name = "temporary", IsTemporary = true };
     }
 
-    /// <summary>Hands a temporary back for reuse; releasing one twice is harmless.</summary>
+    /// <summary>Hands a temporary back for reuse; releasing one twice, or a picture not made by <see cref="GetTemporary"/>, is harmless.</summary>
     public void ReleaseTemporary(RenderTexture texture)
     {
-        if (texture.IsReleased || texture.IsScreen || IsFree(texture)) return;
+        if (texture.IsReleased || !texture.IsTemporary || IsFree(texture)) return;
         _freeTemporaries.Add((texture, _frame));
         if (_freeTemporaries.Count <= MaxPooledTemporaries) return;
         _freeTemporaries[0].Texture.Release();

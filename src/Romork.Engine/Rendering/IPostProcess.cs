@@ -23,4 +23,12 @@ public interface IPostProcess
     /// passed by. Asked after <see cref="OnPrepareImage"/> said yes, when there is a next effect.
     /// </summary>
     bool TakesOver(IPostProcess following) => false;
+
+    /// <summary>
+    /// A picture of the effect's own that its pass leaves the result in this frame and that outlives
+    /// the frame (an accumulation), asked when another effect follows: the chain then gives it as the
+    /// destination and the next effect reads it, so no copy into a temporary is needed. Null (the
+    /// default) for an effect that writes into a temporary of the chain's.
+    /// </summary>
+    RenderTexture? OwnResult(RenderTexture source) => null;
 }

@@ -37,4 +37,7 @@ public abstract class ImageEffect : Behaviour, IPostProcess
 
     /// <inheritdoc cref="IPostProcess.TakesOver"/>
     public virtual bool TakesOver(IPostProcess following) => false;
+
+    /// <inheritdoc cref="IPostProcess.OwnResult"/>
+    public virtual RenderTexture? OwnResult(RenderTexture source) => null;
 }

@@ -54,8 +54,10 @@ public static class PostProcessChain
             var takesOverNext = i + 1 < effects.Count
                 && engine.Lifecycle.Ask(effect, "post-process", static (c, next) => ((IPostProcess)c).TakesOver(next), effects[i + 1], otherwise: false);
             var last = i == effects.Count - 1 || (takesOverNext && i + 1 == effects.Count - 1);
-            var target = last ? destination : graphics.GetTemporary(source.Width, source.Height);
+            var own = last ? null : engine.Lifecycle.Ask(effect, "post-process", static (c, picture) => ((IPostProcess)c).OwnResult(picture), current, otherwise: (RenderTexture?)null);
+            var target = last ? destination : own ?? graphics.GetTemporary(source.Width, source.Height);
             engine.Lifecycle.Call(effect, "post-process", static (c, pass) => ((IPostProcess)c).OnRenderImage(pass.Input, pass.Target), (Input: current, Target: target));
+            // Only the chain's own temporaries go back to the pool, not an effect's picture.
             if (current != source) graphics.ReleaseTemporary(current);
             current = target;
             if (takesOverNext) i++;

@@ -44,6 +44,9 @@ public sealed class RenderTexture
     /// </summary>
     public bool IsScreen { get; private init; }
 
+    /// <summary>Made by <see cref="Graphics.GetTemporary"/>: only these go back to its pool.</summary>
+    internal bool IsTemporary { get; init; }
+
     /// <summary>The stand-in of a screen of that size.</summary>
     internal static RenderTexture ForScreen(int width, int height) => new(width, height) { Name = "screen", IsScreen = true };
 

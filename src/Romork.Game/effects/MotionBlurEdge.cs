@@ -124,20 +124,31 @@ public class MotionBlurEdge : ImageEffect
         return blends;
     }
 
+    /// <summary>The texture this frame blends into: an effect behind the blur reads it as it is, with no copy.</summary>
+    public override RenderTexture? OwnResult(RenderTexture source)
+    {
+        StartAccumulation(source);
+        return blendTarget;
+    }
+
     public override void OnRenderImage(RenderTexture source, RenderTexture destination)
     {
-        if (accumTexture is null || accumTexture.Width != source.Width || accumTexture.Height != source.Height)
-        {
-            ReleaseAccumulation();
-            accumTexture = NewAccumulation(source);
-            blendTarget = NewAccumulation(source);
-            Graphics.Blit(source, accumTexture);
-        }
+        StartAccumulation(source);
         var material = Material;
         material.SetRenderTexture(AccumulationProperty, accumTexture);
         Graphics.Blit(source, blendTarget!, material);
         (accumTexture, blendTarget) = (blendTarget!, accumTexture);
-        Graphics.Blit(accumTexture, destination);
+        if (destination != accumTexture) Graphics.Blit(accumTexture, destination);
+    }
+
+    /// <summary>Makes the pair of the source's size where there is none, starting from a copy of the source.</summary>
+    private void StartAccumulation(RenderTexture source)
+    {
+        if (accumTexture is not null && accumTexture.Width == source.Width && accumTexture.Height == source.Height) return;
+        ReleaseAccumulation();
+        accumTexture = NewAccumulation(source);
+        blendTarget = NewAccumulation(source);
+        Graphics.Blit(source, accumTexture);
     }
 
     /// <summary>

@@ -22,6 +22,9 @@ public class PostProcessTests
         public List<string> Journal = new();
         public string Tag = "";
         public bool Throw;
+        public RenderTexture? Own;
+
+        public override RenderTexture? OwnResult(RenderTexture source) => Own;
 
         public override void OnRenderImage(RenderTexture source, RenderTexture destination)
         {
@@ -96,6 +99,25 @@ public class PostProcessTests
         PostProcessChain.Run(camera, new RenderTexture(4, 4) { Name = "src" }, new RenderTexture(4, 4) { Name = "dst" });
         Assert.Equal(new[] { "A:src->temporary", "B:temporary->dst" }, effects[0].Journal);
         Assert.Contains(host.Engine.Log.Exceptions, e => e.Contains("effect failed"));
+    }
+
+    [Fact]
+    public void AnEffectsOwnPictureIsWhatTheNextReadsAndNeverGoesToThePool()
+    {
+        Camera camera = null!;
+        List<TintEffect> effects = null!;
+        using var host = TestEngine.Start(s => (camera, effects) = Scene(s, 2));
+        host.Step();
+        var own = new RenderTexture(4, 4) { Name = "own" };
+        effects[0].Own = own;
+        // The last effect writes the destination whatever picture of its own it has.
+        effects[1].Own = new RenderTexture(4, 4) { Name = "other" };
+        effects[0].Journal.Clear();
+        PostProcessChain.Run(camera, new RenderTexture(4, 4) { Name = "src" }, new RenderTexture(4, 4) { Name = "dst" });
+        Assert.Equal(new[] { "A:src->own", "B:own->dst" }, effects[0].Journal);
+        Assert.NotSame(own, host.Engine.Graphics.GetTemporary(4, 4));
+        Assert.False(own.IsReleased);
+        host.AssertNoExceptions();
     }
 
     [Fact]

@@ -44,7 +44,8 @@ public class LevelEffectsTests : ClassStateTest
 
     [Theory]
     [InlineData(0f, new[] { "GlowBright", "GlowBlur", "GlowRamp" })]
-    [InlineData(35f, new[] { "MotionBlurEdge", "copy", "GlowBright", "GlowBlur", "GlowRamp" })]
+    // At speed the glow reads the blur's accumulated picture itself, with no copy of it in between.
+    [InlineData(35f, new[] { "MotionBlurEdge", "GlowBright", "GlowBlur", "GlowRamp" })]
     public void AtQualityThreeTheGlowTakesThreePassesWithTheRampInItsLastAndTheBlurOnlyAtSpeed(float speed, string[] passes)
     {
         using var host = GameHost.Start("drive", s =>
@@ -58,8 +59,12 @@ public class LevelEffectsTests : ClassStateTest
         host.Step(5);
         var frame = host.Engine.DrawData;
         Assert.Equal(passes, frame.Passes.Select(p => p.Material?.Shader.Name ?? "copy"));
-        // The halo is worked out at a quarter of the size; only the blend, the copy and the combine cover the screen.
+        // The halo is worked out at a quarter of the size; only the blend and the combine cover the screen.
         Assert.Equal(passes.Length - 2, frame.Passes.Count(p => p.Destination.Width == 800));
+        // The glow reads the scene's picture, or the blur's own one, in its first and last pass.
+        var glowInput = frame.Passes[^3].Source;
+        Assert.Same(speed > 0f ? frame.Passes[0].Destination : frame.SceneTarget, glowInput);
+        Assert.Same(glowInput, frame.Passes[^1].Source);
         // Smoothing starts at quality 4: at 3 the last pass draws onto the screen, and no copy follows.
         Assert.True(frame.Passes[^1].Destination.IsScreen);
         Assert.Null(frame.FinalPicture);
