@@ -132,9 +132,7 @@ public sealed partial class PhysicsWorld
         var ground = hit.Collider.Proxy is { IsDynamic: true } gp ? gp : null;
         var relative = PointVelocity(body, mount) - (ground is null ? Vector3.Zero : PointVelocity(ground.Body, hit.Point));
         var compressionSpeed = -Vector3.Dot(relative, up);
-        var rest = (1f - Math.Clamp(w.TargetPosition, 0f, 1f)) * travel;
-        var load = MathF.Max(0f, w.Spring * (compression - rest) + w.Damper * compressionSpeed);
-        var impulse = load * dt;
+        var impulse = w.StrutForce(new SuspensionState(compression, compressionSpeed, travel)) * dt;
         // Past full travel the bump stop acts like a contact: it takes the approach speed out and pushes
         // a share of the overlap back per sub-step.
         if (penetration > travel)
