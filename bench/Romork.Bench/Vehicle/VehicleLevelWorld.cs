@@ -1,8 +1,10 @@
 using System.Numerics;
 using Romork.Bench.Physics;
+using Romork.Engine.Core;
 using Romork.Engine.Hosting;
 using Romork.Engine.Physics;
 using Romork.Vehicle.Control;
+using Romork.Vehicle.Drive;
 using Romork.Vehicle.Figures;
 using Romork.Vehicle.Vehicles;
 
@@ -10,12 +12,18 @@ namespace Romork.Bench.Vehicle;
 
 /// <summary>
 /// The level-sized world with the package's own truck: the tractor and a loaded trailer built by the
-/// vehicle factory, a cargo box, 40 static obstacles and 2 triggers on flat ground. With
-/// <paramref name="package"/> off, the controller and trailer components are switched off, so the same
-/// bodies and wheels step without the package's per-frame and per-step work.
+/// vehicle factory, a cargo box, 40 static obstacles and 2 triggers on flat ground. The truck drives a
+/// circle on full lock. With <paramref name="package"/> on, the package's driver holds full throttle in
+/// first gear through the controller (drivetrain, aids, tyre curves, struts); with it off, the
+/// controller and trailer components are switched off and a plain drive puts a fixed torque on the
+/// driven wheels and the lock on the steered ones, so the same bodies and wheels roll, slip and turn
+/// on the engine's own tyres and springs without the package's per-frame and per-step work.
 /// </summary>
 internal static class VehicleLevelWorld
 {
+    /// <summary>Drive torque of the plain drive on each driven wheel, N·m: about what first gear gives at the start.</summary>
+    private const float PlainTorque = 9000f;
+
     public static HeadlessHost Build(bool package)
     {
         var host = new HeadlessHost(new HeadlessOptions { FrameDuration = LevelWorld.Step });
@@ -37,10 +45,25 @@ internal static class VehicleLevelWorld
                     c.Size = LevelWorld.TriggerSize;
                     c.IsTrigger = true;
                 });
-            truck.Enabled = package;
-            trailer.Enabled = package;
+            if (package)
+            {
+                truck.script = static _ => new DriverCommand(Throttle: 1f, Steering: 1f, StartEngine: true, Gear: Gearbox.First);
+                return;
+            }
+            truck.Enabled = false;
+            trailer.Enabled = false;
+            foreach (var axle in truck.axles)
+                foreach (var w in new[] { axle.leftWheel!, axle.rightWheel! })
+                {
+                    w.SteerAngle = axle.maxSteeringAngle;
+                    w.MotorTorque = axle.powered ? PlainTorque : 0f;
+                }
         });
         host.Load("level");
         return host;
     }
+
+    /// <summary>The tractor's speed over the ground, m/s.</summary>
+    public static float TruckSpeed(HeadlessHost host) =>
+        host.Engine.Scenes.Current.Find("truck")!.GetComponent<RigidBody>()!.Velocity.Length();
 }
