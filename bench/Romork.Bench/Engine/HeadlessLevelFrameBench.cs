@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Romork.Engine.Hosting;
 using Romork.Engine.Input;
+using Romork.Engine.Physics;
 using Romork.Game.Play;
 using Romork.Game.Scenes;
 
@@ -8,16 +9,18 @@ namespace Romork.Bench.Engine;
 
 /// <summary>
 /// One frame of a level on the headless host, in process, at 60 frames a second: standing still, or
-/// driving a circle on full lock in first gear with the throttle held through the keyboard's virtual
-/// fingers (the tyre model, the drivetrain and the aids at work). Level 15 has room for a circle to
-/// the right for more than 45 s; level 25 has the most objects. Each iteration starts the level afresh, so that
-/// the drive never reaches the end of the level's clock. Targets: 0 bytes a frame, and driving at
-/// least 400 times faster than real time (a mean under 41.7 us).
+/// driving a circle on full lock with the throttle held through the keyboard's virtual fingers (the
+/// tyre model, the drivetrain and the aids at work). Level 13 has room for a circle to the right for
+/// about 10 s; level 25 has the most objects. Each iteration starts the level afresh and times the
+/// frames from 2.5 s after the throttle went down, when the truck is rolling at 10 to 20 km/h.
+/// Targets: 0 bytes a frame, and driving at least 400 times faster than real time (under 41.7 us).
 /// </summary>
 [MemoryDiagnoser]
-[InvocationCount(600)]
+[InvocationCount(Frames)]
 public class HeadlessLevelFrameBench : IDisposable
 {
+    private const int Frames = 300;
+
     private HeadlessHost _host = null!;
     private HeldKeys _keys = null!;
 
@@ -27,7 +30,7 @@ public class HeadlessLevelFrameBench : IDisposable
         public override string ToString() => $"level {Level} {(Driving ? "driving" : "standing")}";
     }
 
-    public static IEnumerable<Run> Runs => [new(5, false), new(25, false), new(15, true)];
+    public static IEnumerable<Run> Runs => [new(5, false), new(25, false), new(13, true)];
 
     [ParamsSource(nameof(Runs))]
     public Run Case = null!;
@@ -54,18 +57,20 @@ public class HeadlessLevelFrameBench : IDisposable
         _host.Step(40);
         _keys.Down.UnionWith([Key.W, Key.D]);
         // Up to speed and the wheel at full lock.
-        _host.Step(300);
+        _host.Step(150);
     }
 
     [Benchmark]
     public void Frame() => _host.Step();
 
-    /// <summary>A drive that ran into something (after a change of the level, say) would measure a standing truck.</summary>
+    /// <summary>A drive that ran into something (after a change of the level, say) would measure a truck pinned against it.</summary>
     [IterationCleanup]
     public void CheckStillDriving()
     {
-        if (Case.Driving && (_host.Engine.Input.TouchCount < 2 || _host.Engine.Held))
-            throw new InvalidOperationException($"The drive in {Case} ended before the iteration did; pick a level with room for the circle.");
+        if (!Case.Driving) return;
+        var speed = _host.Engine.Scenes.Current.Find("Truck")?.GetComponent<RigidBody>()?.Velocity.Length() ?? 0f;
+        if (_host.Engine.Input.TouchCount < 2 || _host.Engine.Held || speed < 1f)
+            throw new InvalidOperationException($"The drive in {Case} ended before the iteration did (the truck rolls at {speed:F2} m/s); pick a level with room for the circle.");
     }
 
     [GlobalCleanup]
