@@ -242,8 +242,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>The ray filter reads the current cast's options from fields, so that the wheels' many casts allocate nothing.</summary>
     private bool RayAccepts(Jitter2.Collision.IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape s && _shapes.TryGetValue(s.ShapeId, out var e)
-        && (_rayHitsTriggers || !e.Collider.IsTrigger) && (_rayIgnore is null || s.RigidBody != _rayIgnore);
+        proxy is RigidBodyShape s && (_rayIgnore is null || s.RigidBody != _rayIgnore)
+        && _shapes.TryGetValue(s.ShapeId, out var e) && (_rayHitsTriggers || !e.Collider.IsTrigger);
 
     internal static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
