@@ -257,8 +257,12 @@ public sealed partial class PhysicsWorld
         var slipY = Vector3.Dot(v, t.Side) + t.BiasY;
         var newX = Math.Clamp(t.ImpulseX - slipX / t.ResistanceX, t.MinX, t.MaxX);
         var newY = Math.Clamp(t.ImpulseY - slipY / t.ResistanceY, t.MinY, t.MaxY);
-        var length = MathF.Sqrt(newX * newX + newY * newY);
-        if (length > t.Friction) (newX, newY) = (newX * t.Friction / length, newY * t.Friction / length);
+        // Only a held tyre has a friction circle; a rolling one is bounded by its model's force alone.
+        if (t.Friction < float.PositiveInfinity)
+        {
+            var length = MathF.Sqrt(newX * newX + newY * newY);
+            if (length > t.Friction) (newX, newY) = (newX * t.Friction / length, newY * t.Friction / length);
+        }
         var dx = newX - t.ImpulseX;
         var dy = newY - t.ImpulseY;
         t.ImpulseX = newX;
@@ -316,12 +320,21 @@ public sealed partial class PhysicsWorld
         return MathF.Max(linear + Vector3.Dot(rxd.ToNumerics(), turned), 1e-9f);
     }
 
-    /// <summary>Bodies never sleep here (the world disallows it), so the impulse need not ask for a wake-up, which takes Jitter2's lock.</summary>
+    /// <summary>
+    /// Jitter2's impulse at a point, without its wake-up and continuous-collision bookkeeping: bodies
+    /// never sleep in this world and none sweeps for contacts, and the wheels apply some two hundred
+    /// impulses a step. Like Jitter2, an impulse too small to matter (squared length below 1e-16) is dropped.
+    /// </summary>
     private static void ApplyImpulse(JRigidBody body, Vector3 impulse, Vector3 point)
     {
+        ref var data = ref body.Data;
         var j = impulse.ToJ();
+        if (data.MotionType != Jitter2.Dynamics.MotionType.Dynamic || j.LengthSquared() < 1e-16f) return;
         var p = point.ToJ();
-        body.ApplyImpulse(j, p, wakeup: false);
+        JVector.Subtract(p, data.Position, out var arm);
+        JVector.Cross(arm, j, out var turn);
+        data.Velocity += JVector.Multiply(j, data.InverseMassVector);
+        data.AngularVelocity += JVector.Transform(turn, data.InverseInertiaWorld);
     }
 
     private static void ApplyAngularImpulse(JRigidBody body, Vector3 angularImpulse)
