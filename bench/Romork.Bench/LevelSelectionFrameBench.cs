@@ -23,7 +23,7 @@ public class LevelSelectionFrameBench : IDisposable
         var prefs = _host.Engine.Prefs;
         for (var n = 2; n <= 12; n++) prefs.SetText("level" + n, "unlocked");
         for (var n = 1; n <= 11; n++) prefs.SetText("level" + n + "star", (n % 3 + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        _host.Load(MainMenuScene.Name);
+        _host.Load(SceneNames.LevelSelection);
         if (SecondPage) _host.Input.TapElement(1, "NextPage");
         _host.Step(5);
     }

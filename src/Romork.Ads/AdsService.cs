@@ -3,8 +3,8 @@ using Romork.Engine.Core;
 namespace Romork.Ads;
 
 /// <summary>
-/// The ads plug-in of one engine: interstitials and a banner filled from the house inventory, so it
-/// works offline and nothing it shows comes from outside. Loads finish in the background and are
+/// The ads plug-in of one engine: interstitials and a banner filled from the game's house inventory,
+/// so it works offline and nothing it shows comes from outside. Loads finish in the background and are
 /// published at the start of a frame; the overlay draws what shows, over everything.
 /// </summary>
 public sealed class AdsService
@@ -20,9 +20,9 @@ public sealed class AdsService
     }
 
     /// <summary>Installs the plug-in in an engine: its service, its overlay and its report section.</summary>
-    public static AdsService Install(GameEngine engine, AdsSettings settings, HouseAdInventory? inventory = null)
+    public static AdsService Install(GameEngine engine, AdsSettings settings, HouseAdInventory inventory)
     {
-        var service = new AdsService(engine, settings, inventory ?? HouseAdInventory.Default());
+        var service = new AdsService(engine, settings, inventory);
         engine.Plugins.Set(service);
         engine.Overlay = service.Overlay;
         engine.ReportSections.Add(AdsReport.Key, _ => AdsReport.Build(service));

@@ -7,14 +7,9 @@ namespace Romork.Ads;
 /// <param name="Link">Opened when the player taps the ad; null for an ad that only shows. Checked by the link allow-list.</param>
 public sealed record HouseAd(string Id, string Headline, string InterstitialPicture, string BannerPicture, string? Link = null);
 
-/// <summary>The ads that loads are filled from, in turn.</summary>
+/// <summary>The ads that loads are filled from, in turn; the game brings its own.</summary>
 public sealed class HouseAdInventory
 {
-    public const string WembloskPicture = "HouseAdWemblosk";
-    public const string SulvanetPicture = "HouseAdSulvanet";
-    public const string KorvantaPicture = "HouseAdKorvanta";
-    public const string BannerPicture = "HouseAdBanner";
-
     /// <summary>The interstitial's close button, drawn as the game draws its own; without it a plain "X" button shows.</summary>
     public const string ClosePicture = "HouseAdClose";
 
@@ -23,14 +18,6 @@ public sealed class HouseAdInventory
     public HouseAdInventory(IReadOnlyList<HouseAd> ads) => Ads = ads;
 
     public IReadOnlyList<HouseAd> Ads { get; }
-
-    /// <summary>The studio's other games: no link, nothing leaves the device.</summary>
-    public static HouseAdInventory Default() => new(
-    [
-        new HouseAd("wemblosk", "WEMBLOSK: race the dunes!", WembloskPicture, BannerPicture),
-        new HouseAd("sulvanet", "SULVANET: a new puzzle adventure", SulvanetPicture, BannerPicture),
-        new HouseAd("korvanta", "KORVANTA: more games from the studio", KorvantaPicture, BannerPicture),
-    ]);
 
     /// <summary>The next ad in turn, or null when there is none (no fill).</summary>
     internal HouseAd? Next()

@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using Raylib_cs;
-using Romork.Engine.Application;
 using Romork.Engine.Core;
+using Romork.Engine.Desktop.Platform;
 using Romork.Engine.Hosting;
 using Romork.Engine.Input;
+using Romork.Engine.Platform;
 using Romork.Engine.Rendering;
 
 namespace Romork.Engine.Desktop;
@@ -13,60 +14,33 @@ namespace Romork.Engine.Desktop;
 /// target frame rate (60 when unset). F11 toggles borderless fullscreen; the mute keys (M) mute and unmute the
 /// sound. Only one window can be open in a process at a time.
 /// </summary>
-public sealed class DesktopHost : IDisposable
+public sealed class DesktopHost : EngineHost
 {
     public const int DefaultFrameRate = 60;
 
-    private readonly DesktopOptions _options;
+    private readonly Key[] _muteKeys;
     private readonly RaylibRenderer _renderer;
     private readonly FontLibrary _fonts;
     private readonly KeyPressQueue _keyPresses = new();
     private readonly RaylibAudioOutput? _audio;
     private int _frameRate;
-    private bool _disposed;
+    private bool _captureNext;
+    private ScreenImage? _captured;
 
     public DesktopHost(DesktopOptions options, Action<GameEngine>? registerScenes = null)
+        : base(OpenWindow(options), new SystemLinkLauncher())
     {
-        _options = options;
-        if (DisplayCheck.Problem() is { } problem) throw new InvalidOperationException(problem);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, DesktopOptions.Title);
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
-        if (!Raylib.IsWindowReady())
-            throw new InvalidOperationException("The window did not open: is there an X display with OpenGL 3.3 (DISPLAY set)?");
-        // Esc belongs to the game (pause); F12 is left to raylib, which saves its own screenshot there.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Engine = new GameEngine(new EngineOptions
-        {
-            ScreenWidth = Math.Max(1, Raylib.GetRenderWidth()),
-            ScreenHeight = Math.Max(1, Raylib.GetRenderHeight()),
-            Platform = options.Platform,
-            UserDataFolder = options.DataFolder,
-            Seed = options.Seed,
-            LogToStderr = options.LogToStderr,
-            App = options.App,
-            Audio = options.Audio,
-        });
+        _muteKeys = options.MuteKeys;
         _fonts = new FontLibrary(FontLocator.Choose(options.FontFile, Engine.Log), Engine.Log);
         _renderer = new RaylibRenderer(Engine, _fonts, options.ShaderFolder ?? ShaderCache.DefaultFolder);
         Engine.Graphics.Device = _renderer.Device;
-        Engine.Application.Launcher = new SystemLinkLauncher();
         Engine.Renderer = _renderer;
         _audio = options.Audio.Enabled ? RaylibAudioOutput.Open(Engine.Log) : null;
         Engine.Audio.Output = _audio;
         Engine.Input.Sources.Add(new DesktopInput(Engine, _keyPresses));
         Engine.Input.Sources.Add(new VirtualFingers(Engine, new RaylibControls(_keyPresses)));
-        Input = new ScriptedInput(Engine);
-        Engine.Input.Sources.Add(Input);
-        Engine.ReportSections.Add(RenderingReport.Key, RenderingReport.Build);
-        registerScenes?.Invoke(Engine);
+        Start(registerScenes);
     }
-
-    public GameEngine Engine { get; }
-
-    /// <summary>Input planned by frame, as on the headless host, on top of the player's own: for scripted window runs.</summary>
-    public ScriptedInput Input { get; }
 
     internal RaylibGraphicsDevice Device => _renderer.Device;
 
@@ -76,73 +50,67 @@ public sealed class DesktopHost : IDisposable
     internal FontLibrary Fonts => _fonts;
 
     /// <summary>The window's close button, or the game asked to quit.</summary>
-    public bool CloseRequested => Raylib.WindowShouldClose() || Engine.Application.QuitRequested;
+    public override bool CloseRequested => Raylib.WindowShouldClose() || base.CloseRequested;
 
-    public void Load(string scene) => Engine.Scenes.LoadNow(scene);
-
-    /// <summary>Runs one frame and shows it.</summary>
-    public void Step()
-    {
-        try
-        {
-            RunFrame();
-            _renderer.EndFrame();
-        }
-        catch (Exception ex) when (Engine.Log.Crash(ex, $"window frame {Engine.Time.FrameCount}"))
-        {
-            // Never reached: the filter only logs.
-        }
-    }
+    protected override string FrameName => "window frame";
 
     /// <summary>Runs one frame and captures it after everything is drawn, before it is shown.</summary>
     public ScreenImage StepAndCapture()
     {
+        _captureNext = true;
         try
         {
-            RunFrame();
-            var image = Engine.Graphics.CaptureScreen();
-            _renderer.EndFrame();
-            return image;
-        }
-        catch (Exception ex) when (Engine.Log.Crash(ex, $"window frame {Engine.Time.FrameCount}"))
-        {
-            throw new UnreachableException();
-        }
-    }
-
-    /// <summary>Runs until the window closes, or for the given number of frames.</summary>
-    public void Run(int? frames = null)
-    {
-        for (var i = 0; frames is null || i < frames; i++)
-        {
-            if (CloseRequested) return;
             Step();
+            return _captured ?? throw new UnreachableException("The frame was shown without its capture.");
+        }
+        finally
+        {
+            (_captureNext, _captured) = (false, null);
         }
     }
 
-    private void RunFrame()
+    /// <summary>Opens the window the engine's screen is; the engine starts at the size the window drew at.</summary>
+    private static DesktopOptions OpenWindow(DesktopOptions options)
+    {
+        if (DisplayCheck.Problem() is { } problem) throw new InvalidOperationException(problem);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.ScreenWidth, options.ScreenHeight, options.Identity.Title);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("The window did not open: is there an X display with OpenGL 3.3 (DISPLAY set)?");
+        // Esc belongs to the game (pause); F12 is left to raylib, which saves its own screenshot there.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return options with { ScreenWidth = Math.Max(1, Raylib.GetRenderWidth()), ScreenHeight = Math.Max(1, Raylib.GetRenderHeight()) };
+    }
+
+    protected override void BeginFrame()
     {
         _keyPresses.Refresh();
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        if (_options.MuteKeys.Any(k => Raylib.IsKeyPressed(KeyMap.ToRaylib(k))) && Engine.Gui.KeyboardControl == 0) Engine.Audio.Muted = !Engine.Audio.Muted;
+        if (_muteKeys.Any(k => Raylib.IsKeyPressed(KeyMap.ToRaylib(k))) && Engine.Gui.KeyboardControl == 0) Engine.Audio.Muted = !Engine.Audio.Muted;
         var (w, h) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (w > 0 && h > 0 && (w != Engine.Screen.Width || h != Engine.Screen.Height)) Engine.Screen.Resize(w, h);
-        var rate = Engine.Time.TargetFrameRate > 0 ? Engine.Time.TargetFrameRate : DefaultFrameRate;
+        var rate = FrameRate;
         if (rate != _frameRate)
         {
             Raylib.SetTargetFPS(rate);
             _frameRate = rate;
         }
-        var dt = _options.FixedFrameDuration ?? (Engine.Time.FrameCount == 0 ? 1f / rate : Raylib.GetFrameTime());
-        // A long stall (a dragged window, a debugger) counts as a quarter of a second at most.
-        Engine.RunFrame(Math.Clamp(dt, 1e-4f, 0.25f));
     }
 
-    public void Dispose()
+    protected override float MeasuredFrameSeconds() => Engine.Time.FrameCount == 0 ? 1f / FrameRate : Raylib.GetFrameTime();
+
+    protected override void EndFrame()
     {
-        if (_disposed) return;
-        _disposed = true;
-        Engine.Dispose();
+        if (_captureNext) _captured = Engine.Graphics.CaptureScreen();
+        _renderer.EndFrame();
+    }
+
+    private int FrameRate => Engine.Time.TargetFrameRate > 0 ? Engine.Time.TargetFrameRate : DefaultFrameRate;
+
+    protected override void DisposeHost()
+    {
         _audio?.Dispose();
         _renderer.Dispose();
         _fonts.Dispose();

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Romork.Engine.Audio;
 using Romork.Engine.Diagnostics;
+using Romork.Engine.Platform;
 
 namespace Romork.Engine.Desktop;
 

@@ -3,7 +3,7 @@ using Romork.Engine.Hosting;
 
 namespace Romork.Ads.Tests;
 
-/// <summary>A headless engine at 800 x 480 with the ads plug-in and one empty scene.</summary>
+/// <summary>A headless engine at 800 x 480 with the ads plug-in (two ads of its own unless told) and one empty scene.</summary>
 internal sealed class AdsHost : IDisposable
 {
     public const int W = 800, H = 480;
@@ -13,9 +13,12 @@ internal sealed class AdsHost : IDisposable
         Host = new HeadlessHost(new HeadlessOptions { Platform = platform, ScreenWidth = W, ScreenHeight = H });
         Host.Engine.Scenes.Register("test", static _ => { });
         Host.Engine.Scenes.Register("other", static _ => { });
-        Ads = AdsService.Install(Host.Engine, settings ?? new AdsSettings { LoadSeconds = 0f }, inventory);
+        Ads = AdsService.Install(Host.Engine, settings ?? new AdsSettings { LoadSeconds = 0f }, inventory ?? TwoAds());
         Host.Load("test");
     }
+
+    /// <summary>Two ads without pictures or links, filled in turn.</summary>
+    public static HouseAdInventory TwoAds() => new([new HouseAd("first", "FIRST: an ad", "none", "none"), new HouseAd("second", "SECOND: another", "none", "none")]);
 
     public HeadlessHost Host { get; }
     public AdsService Ads { get; }

@@ -12,7 +12,7 @@ public class ReportTests
         var ads = HeadlessReport.Build(t.Engine)["ads"]!;
         Assert.True((bool)ads["overlayShown"]!);
         Assert.Equal("showing", (string?)ads["interstitial"]!["state"]);
-        Assert.Equal("wemblosk", (string?)ads["interstitial"]!["ad"]);
+        Assert.Equal("first", (string?)ads["interstitial"]!["ad"]);
         Assert.Null(ads["banner"]);
 
         var close = ads["closeButton"]!;

@@ -24,18 +24,4 @@ public class AudioOutputTests
         Assert.Equal(Enumerable.Range(2000, 4096).Select(i => (float)i), rest[..4096]);
         Assert.All(rest[4096..], s => Assert.Equal(0f, s));
     }
-
-    [SkippableTheory]
-    [InlineData(null, null, new string[0], false)]
-    [InlineData("tcp:studio", null, new string[0], true)]
-    [InlineData(null, null, new[] { "/dev/snd" }, true)]
-    [InlineData(null, "/run/user/1000", new[] { "/run/user/1000/pulse/native" }, true)]
-    [InlineData(null, "/run/user/1000", new[] { "/run/user/1000/pipewire-0" }, true)]
-    [InlineData(null, "/run/user/1000", new string[0], false)]
-    public void OnLinuxADeviceIsLookedForOnlyWhereASoundCardOrServerCanBe(string? pulseServer, string? runtime, string[] present, bool expected)
-    {
-        Skip.IfNot(OperatingSystem.IsLinux(), "the check looks only on Linux");
-        var environment = new Dictionary<string, string?> { ["PULSE_SERVER"] = pulseServer, ["XDG_RUNTIME_DIR"] = runtime };
-        Assert.Equal(expected, AudioDeviceCheck.MayHaveDevice(n => environment.GetValueOrDefault(n), present.Contains));
-    }
 }

@@ -1,4 +1,5 @@
 using Romork.Desktop.Tests.Support;
+using Romork.Engine.Application;
 using Romork.Engine.Core;
 using Romork.Engine.Desktop;
 
@@ -19,7 +20,7 @@ public class CrashLogWindowTests(DisplayFixture display)
         var folder = Path.Combine(Path.GetTempPath(), "romork-crash-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using (var host = new DesktopHost(new DesktopOptions { FixedFrameDuration = 1f / 60f, LogToStderr = false, DataFolder = folder }))
+            using (var host = new DesktopHost(new DesktopOptions { FrameDuration = 1f / 60f, LogToStderr = false, DataFolder = folder }))
             {
                 host.Engine.Scenes.Register("test", static _ => { });
                 host.Load("test");
@@ -27,7 +28,7 @@ public class CrashLogWindowTests(DisplayFixture display)
                 host.Engine.Renderer = new FailingRenderer();
                 Assert.Equal("drawing broke", Assert.Throws<InvalidOperationException>(host.Step).Message);
             }
-            var log = File.ReadAllText(Path.Combine(folder, GameEngine.LogFileName));
+            var log = File.ReadAllText(Path.Combine(folder, AppIdentity.Unnamed.LogFileName));
             Assert.Contains("Unhandled exception in frame", log);
             Assert.Contains("System.InvalidOperationException: drawing broke", log);
             Assert.Contains(nameof(FailingRenderer), log);

@@ -5,6 +5,8 @@ using Romork.Engine.Core;
 using Romork.Engine.Input;
 using Romork.Game.Cameras;
 using Romork.Game.Controls;
+using Romork.Game.Product;
+using Romork.Game.Services;
 using Romork.Settings;
 
 namespace Romork.Tests;
@@ -37,13 +39,12 @@ public class SettingsFileTests
         Assert.Equal(new AppSettings
         {
             QualityLevel = 5,
-            StoreWebHost = "store.example.org",
-            PhoneStoreWebHost = "phone.example.org",
+            StoreWeb = RomorkProduct.StoreWeb with { Host = "store.example.org" },
             ProbeUrl = "http://probe.example.org/",
             ProbeTimeout = TimeSpan.FromSeconds(2.5),
             HttpTimeout = TimeSpan.FromSeconds(7),
-            PromotionHost = "127.0.0.1:8080",
         }, s.App);
+        Assert.Equal(new OnlineSettings { PhoneStoreWebHost = "phone.example.org", PromotionHost = "127.0.0.1:8080" }, s.Online);
         Assert.Equal(new AdsSettings { Enabled = false, InterstitialUnitId = "ca-app-pub-1/2", BannerUnitId = "ca-app-pub-1/3" }, s.Ads);
         Assert.Equal(MirrorMode.Always, s.Views.Mirrors);
         Assert.Equal(new AudioSettings { Enabled = false, Volume = 0.25f }, s.Audio);
@@ -129,7 +130,7 @@ public class SettingsFileTests
         var problems = new List<string>();
         var s = SettingsFile.Parse($$"""{"promotionHost": "{{host}}"}""", "settings.json", problems);
         Assert.Empty(problems);
-        Assert.Equal(host, s.App.PromotionHost);
+        Assert.Equal(host, s.Online.PromotionHost);
     }
 
     [Fact]

@@ -3,8 +3,8 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
-using Romork.Ads;
 using Romork.Game.Art;
+using Romork.Game.Product;
 
 namespace Romork.PromoServer;
 
@@ -64,7 +64,7 @@ public sealed class PromoServer : IAsyncDisposable
     private string RecordOf(PromoServerOptions o) => $"{o.Link},http://{Host}{PicturePath},{o.Package},{o.Direct}";
 
     private static byte[] DefaultPicture() =>
-        GameArt.EncodePng(GameArt.All.First(p => p.Name == HouseAdInventory.SulvanetPicture));
+        GameArt.EncodePng(GameArt.All.First(p => p.Name == HouseAds.SulvanetPicture));
 
     public async ValueTask DisposeAsync()
     {

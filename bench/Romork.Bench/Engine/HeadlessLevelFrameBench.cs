@@ -3,7 +3,6 @@ using Romork.Engine.Hosting;
 using Romork.Engine.Input;
 using Romork.Engine.Physics;
 using Romork.Game.Controls;
-using Romork.Game.Play;
 using Romork.Game.Scenes;
 
 namespace Romork.Bench.Engine;
@@ -51,7 +50,7 @@ public class HeadlessLevelFrameBench : IDisposable
     public void StartLevel()
     {
         _keys.Down.Clear();
-        _host.Load(LevelSceneName.Of(Case.Level));
+        _host.Load(SceneNames.Level(Case.Level));
         // The controls show from the clock's first tick; then first gear, then the throttle and the wheel.
         _host.Step(65);
         if (!Case.Driving) return;

@@ -22,7 +22,7 @@ public abstract class WindowBench : IDisposable
     [GlobalSetup]
     public void Setup()
     {
-        var host = new DesktopHost(new DesktopOptions { FixedFrameDuration = 1f / 60f, LogToStderr = false });
+        var host = new DesktopHost(new DesktopOptions { FrameDuration = 1f / 60f, LogToStderr = false });
         _host = host;
         host.Load(Register(host.Engine));
         // Uncapped: far above what the window can reach, so frames are not held back.

@@ -4,33 +4,23 @@ namespace Romork.Engine.Application;
 
 /// <summary>
 /// Host-side settings of the application services and HTTP, filled by the executable from its
-/// settings file. The defaults work offline: nothing here is contacted unless the game asks.
+/// product's facts and its settings file. The defaults know no store and no site, so nothing is
+/// contacted and market links stay on the platforms that have a store.
 /// </summary>
 public sealed record AppSettings
 {
-    public const string DefaultStoreWebHost = "play.google.com";
-    public const string DefaultPhoneStoreWebHost = "www.microsoft.com";
-    public const string DefaultProbeUrl = "http://example.com/";
     public const int DefaultQualityLevel = 3;
     public static readonly TimeSpan DefaultHttpTimeout = TimeSpan.FromSeconds(20);
     public static readonly TimeSpan DefaultProbeTimeout = TimeSpan.FromSeconds(5);
 
-    /// <summary>Host name of the store's web pages that market links become on a desktop.</summary>
-    public string StoreWebHost { get; init; } = DefaultStoreWebHost;
-
-    /// <summary>
-    /// Host name, with an optional ":port", of the publisher's promotion server, asked over plain HTTP;
-    /// empty (the default) means there is none and no promotion is fetched.
-    /// </summary>
-    public string PromotionHost { get; init; } = "";
-    /// <summary>Host name of the phone store whose publisher page the entry pages open.</summary>
-    public string PhoneStoreWebHost { get; init; } = DefaultPhoneStoreWebHost;
+    /// <summary>The store's web pages that market links become on a desktop; null refuses market links there.</summary>
+    public StoreWebPages? StoreWeb { get; init; }
 
     /// <summary>Longest time of a whole request, redirects, headers and body together (a stalled or trickling body fails).</summary>
     public TimeSpan HttpTimeout { get; init; } = DefaultHttpTimeout;
 
-    /// <summary>Plain-HTTP address of a well-known site whose answer tells that the internet is reachable.</summary>
-    public string ProbeUrl { get; init; } = DefaultProbeUrl;
+    /// <summary>Plain-HTTP address of a well-known site whose answer tells that the internet is reachable; empty probes nothing and finds no internet.</summary>
+    public string ProbeUrl { get; init; } = "";
 
     /// <summary>Longest time the blocking connectivity probe may hold the main thread.</summary>
     public TimeSpan ProbeTimeout { get; init; } = DefaultProbeTimeout;
@@ -42,20 +32,10 @@ public sealed record AppSettings
     public AppSettings Validated(Log log)
     {
         var s = this;
-        if (!IsHostName(StoreWebHost))
+        if (StoreWeb is { } store && !IsHostName(store.Host))
         {
-            log.Warning($"Setting StoreWebHost '{StoreWebHost}' is not a host name; using '{DefaultStoreWebHost}'.");
-            s = s with { StoreWebHost = DefaultStoreWebHost };
-        }
-        if (!IsHostName(PhoneStoreWebHost))
-        {
-            log.Warning($"Setting PhoneStoreWebHost '{PhoneStoreWebHost}' is not a host name; using '{DefaultPhoneStoreWebHost}'.");
-            s = s with { PhoneStoreWebHost = DefaultPhoneStoreWebHost };
-        }
-        if (PromotionHost.Length > 0 && !IsHostAndPort(PromotionHost))
-        {
-            log.Warning($"Setting PromotionHost '{PromotionHost}' is not a host name with an optional port; no promotion is fetched.");
-            s = s with { PromotionHost = "" };
+            log.Warning($"Setting StoreWebHost '{store.Host}' is not a host name; market links are not opened as web pages.");
+            s = s with { StoreWeb = null };
         }
         if (!IsUsableTimeout(HttpTimeout))
         {

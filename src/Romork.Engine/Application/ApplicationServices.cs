@@ -89,7 +89,7 @@ public sealed class ApplicationServices
         // A real launcher runs on a desktop, which has no store application; the headless host
         // behaves as the platform it pretends to be.
         var marketAsWeb = Launcher is not null || !_engine.Platform.IsHandheld();
-        var decision = LinkPolicy.Decide(url, marketAsWeb, Settings.StoreWebHost);
+        var decision = LinkPolicy.Decide(url, marketAsWeb, Settings.StoreWeb);
         var shown = WebAddress.Redact(url);
         if (!decision.Allowed)
         {

@@ -19,35 +19,33 @@ public static class LinkPolicy
     public const int MaxLength = 4096;
 
     /// <param name="marketAsWeb">True where no store application exists: market links become the store's web pages.</param>
-    /// <param name="storeWebHost">Host name of the store's web pages.</param>
-    public static LinkDecision Decide(string? link, bool marketAsWeb, string storeWebHost)
+    /// <param name="store">The store's web pages; null refuses market links where they would become web pages.</param>
+    public static LinkDecision Decide(string? link, bool marketAsWeb, StoreWebPages? store)
     {
         if (link is { Length: > MaxLength }) return Refused($"the link is {link.Length} characters long, more than the {MaxLength} allowed");
         if (link is not null && link.StartsWith(MarketPrefix, StringComparison.OrdinalIgnoreCase))
-            return DecideMarket(link, marketAsWeb, storeWebHost);
+            return DecideMarket(link, marketAsWeb, store);
         if (!WebAddress.TryParse(link, out var uri, out var error)) return Refused(error);
         if (uri.UserInfo.Length > 0) return Refused("the link carries a user name or password");
         return new LinkDecision(true, uri.AbsoluteUri, $"{uri.Scheme} link");
     }
 
-    private static LinkDecision DecideMarket(string link, bool marketAsWeb, string storeWebHost)
+    private static LinkDecision DecideMarket(string link, bool marketAsWeb, StoreWebPages? store)
     {
         if (WebAddress.HasBlankOrInvisible(link)) return Refused("the address contains blanks or invisible characters");
         var rest = link[MarketPrefix.Length..];
         var q = rest.IndexOf('?');
         var action = q < 0 ? rest : rest[..q];
         var query = q < 0 ? "" : rest[(q + 1)..];
-        var (parameter, path) = action.ToLowerInvariant() switch
-        {
-            "details" => ("id", "/store/apps/details"),
-            "search" => ("q", "/store/search"),
-            _ => ("", ""),
-        };
-        if (parameter.Length == 0) return Refused($"the market link '{action}' is neither details nor search");
+        var details = action.Equals("details", StringComparison.OrdinalIgnoreCase);
+        if (!details && !action.Equals("search", StringComparison.OrdinalIgnoreCase))
+            return Refused($"the market link '{action}' is neither details nor search");
+        var parameter = details ? "id" : "q";
         var value = QueryValue(query, parameter);
         if (string.IsNullOrEmpty(value)) return Refused($"the market link has no '{parameter}'");
         if (!marketAsWeb) return new LinkDecision(true, link, "market link for the store application");
-        var target = $"https://{storeWebHost}{path}?{parameter}={Uri.EscapeDataString(value)}";
+        if (store is null) return Refused("no store's web pages are known for market links on this platform");
+        var target = details ? store.Details(value) : store.Search(value);
         return new LinkDecision(true, target, "market link as the store's web page");
     }
 

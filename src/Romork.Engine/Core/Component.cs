@@ -2,6 +2,7 @@ using Romork.Engine.Application;
 using Romork.Engine.Diagnostics;
 using Romork.Engine.Gui;
 using Romork.Engine.Input;
+using Romork.Engine.Mathematics;
 using Romork.Engine.Net;
 using Romork.Engine.Physics;
 using Romork.Engine.Resources;

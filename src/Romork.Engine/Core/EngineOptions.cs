@@ -1,18 +1,30 @@
+using Romork.Engine.Application;
+
 namespace Romork.Engine.Core;
 
-/// <summary>How a host sets up an engine.</summary>
-public sealed record EngineOptions
+/// <summary>
+/// How a host sets up an engine and steps it: what every host takes. A host's own record derives from
+/// this one and adds what only that host has, with that host's defaults.
+/// </summary>
+public record EngineOptions
 {
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.Android;
 
-    /// <summary>The user's data folder of the game (absolute); null keeps preferences in memory and writes no files.</summary>
-    public string? UserDataFolder { get; init; }
+    /// <summary>Whose engine this is: the names of its files, folders and window.</summary>
+    public AppIdentity Identity { get; init; } = AppIdentity.Unnamed;
+
+    /// <summary>The user's data folder of the game (absolute); what null means is the host's to say (the engine alone keeps preferences in memory and writes no files).</summary>
+    public string? DataFolder { get; init; }
 
     public int? Seed { get; init; }
+
+    /// <summary>Seconds of every frame a host runs, fixed so that runs repeat; null takes the real time between frames.</summary>
+    public float? FrameDuration { get; init; }
+
     public float FixedDeltaTime { get; init; } = 0.02f;
     public bool LogToStderr { get; init; } = true;
-    public Application.AppSettings App { get; init; } = new();
+    public AppSettings App { get; init; } = new();
     public Audio.AudioSettings Audio { get; init; } = new();
 }

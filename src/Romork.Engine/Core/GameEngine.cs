@@ -1,4 +1,5 @@
 using Romork.Engine.Diagnostics;
+using Romork.Engine.Mathematics;
 using Romork.Engine.Storage;
 using Romork.Engine.Timing;
 
@@ -19,19 +20,17 @@ public sealed partial class GameEngine : IDisposable
     /// <summary>At most this many physics steps catch up in one frame, so a stall cannot snowball.</summary>
     public const int MaxPhysicsStepsPerFrame = 12;
 
-    public const string LogFileName = "romork.log";
-
     private double _physicsAccumulator;
 
     public GameEngine(EngineOptions options)
     {
         Options = options;
         // A folder that cannot be used leaves the game running, with nothing written and preferences in memory.
-        var problem = options.UserDataFolder is { } folder ? DataFolder.Problem(folder) : null;
-        UserDataFolder = problem is null ? options.UserDataFolder : null;
-        Log = new Log(UserDataFolder is null ? null : Path.Combine(UserDataFolder, LogFileName), options.LogToStderr);
+        var problem = options.DataFolder is { } folder ? DataFolder.Problem(folder, options.Identity) : null;
+        UserDataFolder = problem is null ? options.DataFolder : null;
+        Log = new Log(UserDataFolder is null ? null : Path.Combine(UserDataFolder, options.Identity.LogFileName), options.LogToStderr);
         if (problem is not null)
-            Log.Warning($"The data folder '{LogText.Quote(options.UserDataFolder!)}' cannot be used ({problem}); preferences are kept in memory for this run.");
+            Log.Warning($"The data folder '{LogText.Quote(options.DataFolder!)}' cannot be used ({problem}); preferences are kept in memory for this run.");
         Time = new GameTime { FixedDeltaTime = options.FixedDeltaTime };
         Log.FrameSource = () => Time.FrameCount;
         Random = new GameRandom(options.Seed);

@@ -2,22 +2,18 @@ using Romork.Engine.Core;
 
 namespace Romork.Engine.Hosting;
 
-public sealed record HeadlessOptions
+/// <summary>
+/// How the headless host starts: runs repeat by default (seed 1, frames of 1/60 s), nothing is echoed
+/// to stderr, and without a data folder the run keeps a fresh temporary one, removed on dispose.
+/// </summary>
+public sealed record HeadlessOptions : EngineOptions
 {
-    public int ScreenWidth { get; init; } = 1280;
-    public int ScreenHeight { get; init; } = 720;
-    public RuntimePlatform Platform { get; init; } = RuntimePlatform.Android;
+    public const float DefaultFrameDuration = 1f / 60f;
 
-    /// <summary>The user's data folder; null uses a fresh temporary folder removed on dispose.</summary>
-    public string? DataFolder { get; init; }
-
-    /// <summary>Seconds of every frame; fixed so that runs repeat.</summary>
-    public float FrameDuration { get; init; } = 1f / 60f;
-
-    public int Seed { get; init; } = 1;
-    public bool LogToStderr { get; init; }
-    public Application.AppSettings App { get; init; } = new();
-
-    /// <summary>The volume and sound switch a recording of the mix is made with; without a recorder the run is silent.</summary>
-    public Audio.AudioSettings Audio { get; init; } = new();
+    public HeadlessOptions()
+    {
+        Seed = 1;
+        FrameDuration = DefaultFrameDuration;
+        LogToStderr = false;
+    }
 }

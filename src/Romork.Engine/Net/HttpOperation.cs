@@ -1,4 +1,3 @@
-using Romork.Engine.Resources;
 using Romork.Engine.Timing;
 
 namespace Romork.Engine.Net;
@@ -42,32 +41,4 @@ public abstract class HttpOperation : IAsyncOperation
     }
 
     private protected abstract void PublishResult(bool success);
-}
-
-/// <summary>A text download; <see cref="Text"/> is empty unless it succeeded.</summary>
-public sealed class HttpTextOperation : HttpOperation
-{
-    private string _stagedText = "";
-
-    internal HttpTextOperation(string url) : base(url) { }
-
-    public string Text { get; private set; } = "";
-
-    internal override void StageBody(byte[] body, string? charset) => _stagedText = TextDecoding.Decode(body, charset);
-
-    private protected override void PublishResult(bool success) => Text = success ? _stagedText : "";
-}
-
-/// <summary>A picture download; <see cref="Picture"/> is null unless it succeeded.</summary>
-public sealed class HttpPictureOperation : HttpOperation
-{
-    private Texture? _stagedPicture;
-
-    internal HttpPictureOperation(string url) : base(url) { }
-
-    public Texture? Picture { get; private set; }
-
-    internal override void StageBody(byte[] body, string? charset) => _stagedPicture = PictureDecoder.Decode(body, WebAddress.Redact(Url));
-
-    private protected override void PublishResult(bool success) => Picture = success ? _stagedPicture : null;
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Romork.Engine.Diagnostics;
+using Romork.Engine.Serialization;
 
 namespace Romork.Engine.Storage;
 
@@ -63,10 +64,10 @@ internal static class PreferenceJson
         if (e.ValueKind != JsonValueKind.Object
             || !e.TryGetProperty("type", out var type) || type.ValueKind != JsonValueKind.String
             || !e.TryGetProperty("value", out var value)) return false;
-        if (type.ValueEquals("int") && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number))
+        if (type.ValueEquals("int") && value.TryWholeNumber(out var number))
             result = PrefValue.OfInt(number);
-        else if (type.ValueEquals("text") && value.ValueKind == JsonValueKind.String)
-            result = PrefValue.OfText(value.GetString()!);
+        else if (type.ValueEquals("text") && value.TryText(out var text))
+            result = PrefValue.OfText(text);
         else return false;
         return true;
     }

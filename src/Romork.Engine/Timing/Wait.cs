@@ -1,11 +1,5 @@
 namespace Romork.Engine.Timing;
 
-/// <summary>An operation that completes in the background and is observed from the main thread.</summary>
-public interface IAsyncOperation
-{
-    bool IsDone { get; }
-}
-
 /// <summary>What a step sequence waits for before its next step. A null step waits one frame.</summary>
 public sealed class Wait
 {

@@ -1,3 +1,4 @@
+using Romork.Engine.Platform;
 using Romork.Engine.Resources.Fonts;
 using SkiaSharp;
 
@@ -5,29 +6,17 @@ namespace Romork.Game.Art;
 
 /// <summary>
 /// The bold face the pictures' lettering and numbers are set in: the game's own (Inter Bold, the
-/// family of the window's texts), else a system face. Skia's default typeface is empty without
-/// fontconfig (text silently draws nothing), so a face always comes from bytes or a file; when
-/// none loads the numbers are drawn with <see cref="StrokeDigits"/> instead.
+/// family of the window's texts), else the machine's bold face (<see cref="SystemFonts"/>). Skia's
+/// default typeface is empty without fontconfig (text silently draws nothing), so a face always
+/// comes from bytes or a file; when none loads the numbers are drawn with <see cref="StrokeDigits"/> instead.
 /// </summary>
 internal static class ArtFont
 {
-    /// <summary>Where a bold sans face usually lives on Linux, macOS and Windows, best first.</summary>
-    public static readonly IReadOnlyList<string> Candidates =
-    [
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
-        "/usr/local/share/fonts/DejaVuSans-Bold.ttf",
-        "/Library/Fonts/Arial Bold.ttf",
-        "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
-        @"C:\Windows\Fonts\arialbd.ttf",
-    ];
-
     /// <summary>The game's own bold face, else the first system candidate that loads, else null.</summary>
     public static SKTypeface? Load()
     {
         var bytes = PackagedFonts.Read(PackagedFonts.BoldFace, out _);
-        return (bytes is null ? null : Usable(SKTypeface.FromData(SKData.CreateCopy(bytes)))) ?? Load(Candidates);
+        return (bytes is null ? null : Usable(SKTypeface.FromData(SKData.CreateCopy(bytes)))) ?? Load(SystemFonts.Find(FontWeight.Bold));
     }
 
     /// <summary>The first candidate file that loads and has digit glyphs, or null.</summary>

@@ -1,3 +1,4 @@
+using Romork.Engine.Rendering;
 using Romork.Engine.Resources;
 using SkiaSharp;
 
@@ -28,7 +29,7 @@ public static class GameArt
     }
 
     /// <summary>A picture as the bytes of a PNG file.</summary>
-    public static byte[] EncodePng(Texture picture) => Picture.EncodePng(picture);
+    public static byte[] EncodePng(Texture picture) => PngEncoder.EncodeRgba(picture.Width, picture.Height, picture.Pixels);
 
     /// <summary>Draws every picture; a null face draws the numbers with stroke digits.</summary>
     internal static IReadOnlyList<Texture> Generate(SKTypeface? face)

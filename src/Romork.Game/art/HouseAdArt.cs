@@ -1,4 +1,4 @@
-using Romork.Ads;
+using Romork.Game.Product;
 using Romork.Engine.Resources;
 using SkiaSharp;
 
@@ -11,14 +11,14 @@ internal static class HouseAdArt
 
     public static IEnumerable<Texture> All(SKTypeface? face)
     {
-        yield return PromoArt.Poster(HouseAdInventory.WembloskPicture, W, H, "WEMBLOSK", "Race the dunes!", new SKColor(255, 170, 60), new SKColor(150, 50, 10), face, freeBadge: true);
-        yield return PromoArt.Poster(HouseAdInventory.SulvanetPicture, W, H, "SULVANET", "A new puzzle adventure", new SKColor(90, 210, 200), new SKColor(10, 70, 110), face, freeBadge: true);
-        yield return PromoArt.Poster(HouseAdInventory.KorvantaPicture, W, H, "KORVANTA", "More games from the studio", new SKColor(120, 235, 160), new SKColor(20, 110, 70), face, freeBadge: false);
+        yield return PromoArt.Poster(HouseAds.WembloskPicture, W, H, "WEMBLOSK", "Race the dunes!", new SKColor(255, 170, 60), new SKColor(150, 50, 10), face, freeBadge: true);
+        yield return PromoArt.Poster(HouseAds.SulvanetPicture, W, H, "SULVANET", "A new puzzle adventure", new SKColor(90, 210, 200), new SKColor(10, 70, 110), face, freeBadge: true);
+        yield return PromoArt.Poster(HouseAds.KorvantaPicture, W, H, "KORVANTA", "More games from the studio", new SKColor(120, 235, 160), new SKColor(20, 110, 70), face, freeBadge: false);
         yield return Banner(face);
     }
 
     private static Texture Banner(SKTypeface? face) =>
-        Picture.Render(HouseAdInventory.BannerPicture, 640, 100, c =>
+        Picture.Render(HouseAds.BannerPicture, 640, 100, c =>
         {
             Shapes.GlossyFace(c, new SKRect(2, 2, 638, 98), 14, new SKColor(255, 206, 80), new SKColor(236, 116, 10), new SKColor(120, 50, 4));
             using (var star = Shapes.Star(new SKPoint(70, 50), 30))

@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Romork.Game.Art;
 
-/// <summary>Turns a drawing on a Skia canvas into an engine texture, and textures into PNG files.</summary>
+/// <summary>Turns a drawing on a Skia canvas into an engine texture.</summary>
 internal static class Picture
 {
     /// <summary>Draws on a transparent canvas of the given size and returns the pixels as straight-alpha RGBA.</summary>
@@ -32,16 +32,5 @@ internal static class Picture
             handle.Free();
         }
         return new Texture(name, width, height, pixels);
-    }
-
-    /// <summary>Encodes a texture as a PNG file's bytes.</summary>
-    public static byte[] EncodePng(Texture texture)
-    {
-        var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
-        Marshal.Copy(texture.Pixels, 0, bitmap.GetPixels(), texture.Pixels.Length);
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100)
-            ?? throw new InvalidOperationException($"Could not encode picture '{texture.Name}' as PNG.");
-        return data.ToArray();
     }
 }

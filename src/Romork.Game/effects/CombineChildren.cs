@@ -14,7 +14,7 @@ public class CombineChildren : Behaviour
 {
     public const string CombinedName = "Combined mesh";
 
-    /// <summary>Handed to the mesh combiner.</summary>
+    /// <summary>Handed to the mesh batch.</summary>
     public bool generateTriangleStrips = true;
 
     protected override void OnStart()
@@ -24,9 +24,7 @@ public class CombineChildren : Behaviour
             Log.Warning($"CombineChildren on '{Object.Path}' has a scale of zero; nothing is combined.");
             return;
         }
-        // Materials in the order they were first seen, each with its pieces.
-        var order = new List<Material>();
-        var groups = new Dictionary<Material, List<CombineInstance>>(ReferenceEqualityComparer.Instance);
+        var batch = new MeshBatch();
         foreach (var holder in Object.GetComponentsInChildren<MeshHolder>())
         {
             var renderer = holder.GetComponent<MeshRenderer>();
@@ -34,25 +32,18 @@ public class CombineChildren : Behaviour
             var transform = holder.Transform.LocalToWorld * worldToLocal;
             var materials = renderer.SharedMaterials;
             for (var i = 0; i < materials.Length; i++)
-            {
-                if (!groups.TryGetValue(materials[i], out var group))
-                {
-                    groups[materials[i]] = group = new List<CombineInstance>();
-                    order.Add(materials[i]);
-                }
-                group.Add(new CombineInstance(mesh, MeshRenderer.SubMeshFor(i, mesh.SubMeshCount), transform));
-            }
+                batch.Add(materials[i], new CombineInstance(mesh, MeshRenderer.SubMeshFor(i, mesh.SubMeshCount), transform));
             renderer.Enabled = false;
         }
 
-        foreach (var material in order)
+        var combined = batch.Combine(generateTriangleStrips);
+        foreach (var (material, mesh) in combined)
         {
-            var combined = MeshCombiner.Combine(groups[material], generateTriangleStrips);
-            if (order.Count == 1)
+            if (combined.Count == 1)
             {
                 var holder = GetComponent<MeshHolder>() ?? AddComponent<MeshHolder>();
                 var renderer = GetComponent<MeshRenderer>() ?? AddComponent<MeshRenderer>();
-                holder.Mesh = combined;
+                holder.Mesh = mesh;
                 renderer.SharedMaterial = material;
                 renderer.Enabled = true;
                 continue;
@@ -61,7 +52,7 @@ public class CombineChildren : Behaviour
             child.Transform.LocalScale = Vector3.One;
             child.Transform.LocalRotation = Quaternion.Identity;
             child.Transform.LocalPosition = Vector3.Zero;
-            child.AddComponent<MeshHolder>(h => h.Mesh = combined);
+            child.AddComponent<MeshHolder>(h => h.Mesh = mesh);
             child.AddComponent<MeshRenderer>(r => r.SharedMaterial = material);
         }
     }

@@ -4,6 +4,7 @@ using Romork.Engine.Resources;
 using Romork.Game.Art;
 using Romork.Game.Common;
 using Romork.Game.Play;
+using Romork.Game.Scenes;
 
 namespace Romork.Game.LevelSelect;
 
@@ -55,8 +56,8 @@ public abstract class LevelButtonFamily<TSelf> : LevelStoreMirror where TSelf : 
     /// <summary>Hands the level over: "level_" and the number go to <see cref="GameManager.levelToLoad"/>, then "loading" loads.</summary>
     public virtual void CargarNivel(string levelToLoad)
     {
-        GameManager.levelToLoad = LevelSceneName.Prefix + levelToLoad;
-        Scenes.Load(LoadLevel.SceneName);
+        GameManager.levelToLoad = SceneNames.LevelPrefix + levelToLoad;
+        Scenes.Load(SceneNames.Loading);
     }
 
     /// <summary>Runs before each touch press on an unlocked button loads the level.</summary>

@@ -1,5 +1,6 @@
 using Romork.Engine.Core;
 using Romork.Game.Play;
+using Romork.Game.Scenes;
 
 namespace Romork.Game.LevelSelect;
 
@@ -10,9 +11,6 @@ namespace Romork.Game.LevelSelect;
 /// </summary>
 public class LoadLevel : Behaviour
 {
-    /// <summary>Name of the loading scene.</summary>
-    public const string SceneName = "loading";
-
     /// <summary>Kept for the scene; the level to open comes from <see cref="GameManager.levelToLoad"/>.</summary>
     public string? levelToLoad;
 
@@ -27,5 +25,5 @@ public class LoadLevel : Behaviour
     }
 
     /// <summary>The level identifier of a scene name: the piece after the first "_" up to the next ("level_12" gives "12"); empty when there is no "_".</summary>
-    public static string LevelId(string sceneName) => LevelSceneName.LevelId(sceneName);
+    public static string LevelId(string sceneName) => SceneNames.LevelId(sceneName);
 }

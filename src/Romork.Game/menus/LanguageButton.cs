@@ -2,6 +2,7 @@ using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Game.Common;
 using Romork.Game.Play;
+using Romork.Game.Scenes;
 
 namespace Romork.Game.Menus;
 
@@ -21,6 +22,6 @@ public class LanguageButton : Behaviour
     {
         if (TapTest.Presses(GetComponent<TextureElement>(), TapVariant.EditorMouse) == 0) return;
         Prefs.SetText(PrefKeys.EntryLanguage, language);
-        Scenes.Load(MainPageScenes.ByLanguage(language, MainPageScenes.EntryPageEnglish, MainPageScenes.EntryPageTurkish));
+        Scenes.Load(SceneNames.ByLanguage(language, SceneNames.EntryPageEnglish, SceneNames.EntryPageTurkish));
     }
 }

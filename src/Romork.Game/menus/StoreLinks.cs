@@ -1,3 +1,5 @@
+using Romork.Engine.Application;
+
 namespace Romork.Game.Menus;
 
 /// <summary>
@@ -23,8 +25,8 @@ public static class StoreLinks
     public const string MakerSearch = "market://search?q=pub:\"" + MakerAccount + "\"";
 
     /// <summary>The store's web developer page of an account.</summary>
-    public static string DeveloperPage(string storeWebHost, string account) =>
-        $"https://{storeWebHost}/store/apps/developer?id={Uri.EscapeDataString(account)}";
+    public static string DeveloperPage(StoreWebPages store, string account) =>
+        $"https://{store.Host}/store/apps/developer?id={Uri.EscapeDataString(account)}";
 
     /// <summary>The phone store's publisher page of the maker, on the host of the phone-store setting.</summary>
     public static string PhoneStorePublisherPage(string host) =>

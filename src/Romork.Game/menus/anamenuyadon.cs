@@ -1,6 +1,7 @@
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Game.Common;
+using Romork.Game.Scenes;
 
 namespace Romork.Game.Menus;
 
@@ -10,6 +11,6 @@ public class anamenuyadon : Behaviour
     protected override void OnUpdate()
     {
         var presses = TapTest.Presses(GetComponent<TextureElement>(), TapVariant.Full);
-        for (var i = 0; i < presses; i++) Scenes.Load(MainPageScenes.LevelSelection);
+        for (var i = 0; i < presses; i++) Scenes.Load(SceneNames.LevelSelection);
     }
 }

@@ -2,6 +2,7 @@ using Romork.Engine.Core;
 using Romork.Engine.Mathematics;
 using Romork.Engine.Rendering;
 using Romork.Engine.Resources;
+using Romork.Game.Scenes;
 
 namespace Romork.Game.Menus;
 
@@ -59,7 +60,7 @@ public class anasayfaasil : Behaviour
     {
         int w = Screen.Width, h = Screen.Height;
         MenuGui.Apply(Gui, w);
-        if (Gui.Button(ButtonRect(0, w, h), "PLAY")) Scenes.Load(MainPageScenes.LevelSelection);
+        if (Gui.Button(ButtonRect(0, w, h), "PLAY")) Scenes.Load(SceneNames.LevelSelection);
         if (Gui.Button(ButtonRect(1, w, h), "BELMIRO")) Application.OpenUrl(StoreLinks.Belmiro);
         if (Gui.Button(ButtonRect(2, w, h), "MORE")) Application.OpenUrl(StoreLinks.MakerSearch);
         if (Gui.Button(ButtonRect(3, w, h), "EXIT")) Application.Quit();

@@ -2,6 +2,8 @@ using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Game.Common;
 using Romork.Game.Play;
+using Romork.Game.Scenes;
+using Romork.Game.Services;
 
 namespace Romork.Game.Menus;
 
@@ -40,18 +42,18 @@ public class girissayfasi : Behaviour
         {
             case Botonn.oyna:
                 calis();
-                Scenes.Load(MainPageScenes.LevelSelection);
+                Scenes.Load(SceneNames.LevelSelection);
                 break;
             case Botonn.ayar:
                 calis();
-                Scenes.Load(MainPageScenes.ByLanguage(Prefs.GetText(PrefKeys.EntryLanguage),
-                    MainPageScenes.LanguagePageEnglish, MainPageScenes.LanguagePageTurkish));
+                Scenes.Load(SceneNames.ByLanguage(Prefs.GetText(PrefKeys.EntryLanguage),
+                    SceneNames.LanguagePageEnglish, SceneNames.LanguagePageTurkish));
                 break;
             case Botonn.market:
-                Application.OpenUrl(StoreLinks.PhoneStorePublisherPage(Application.Settings.PhoneStoreWebHost));
+                Application.OpenUrl(StoreLinks.PhoneStorePublisherPage(OnlineSettings.Of(Engine).PhoneStoreWebHost));
                 break;
             case Botonn.arka:
-                Scenes.Load(MainPageScenes.NameEntry);
+                Scenes.Load(SceneNames.NameEntry);
                 break;
             default:
                 Log.Error($"{Object.Path}: {(int)tipoBotonn} names no button of the entry page.");

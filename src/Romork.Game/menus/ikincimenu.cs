@@ -1,6 +1,7 @@
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Game.Common;
+using Romork.Game.Scenes;
 
 namespace Romork.Game.Menus;
 
@@ -10,9 +11,6 @@ namespace Romork.Game.Menus;
 /// </summary>
 public class ikincimenu : Behaviour
 {
-    /// <summary>Name of the main page that the button loads.</summary>
-    public const string MainPageScene = MainPageScenes.MainPage;
-
     /// <summary>Carries the banner-hiding component; activated before a touch press loads the main page.</summary>
     public SceneObject? banergizle;
 
@@ -23,7 +21,7 @@ public class ikincimenu : Behaviour
         for (var i = 0; i < presses; i++)
         {
             if (touch) banergizle?.SetActive(true);
-            Scenes.Load(MainPageScene);
+            Scenes.Load(SceneNames.MainPage);
         }
     }
 }

@@ -3,6 +3,7 @@ using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Engine.Mathematics;
 using Romork.Game.Play;
+using Romork.Game.Scenes;
 
 namespace Romork.Game.Menus;
 
@@ -48,8 +49,8 @@ public class yaziyaz : Behaviour
         {
             if (pano is not null) pano.Text = login;
             Prefs.SetText(PrefKeys.PlayerName, login);
-            Scenes.Load(MainPageScenes.ByLanguage(Prefs.GetText(PrefKeys.EntryLanguage),
-                MainPageScenes.EntryPageEnglish, MainPageScenes.EntryPageTurkish));
+            Scenes.Load(SceneNames.ByLanguage(Prefs.GetText(PrefKeys.EntryLanguage),
+                SceneNames.EntryPageEnglish, SceneNames.EntryPageTurkish));
         }
     }
 

@@ -1,6 +1,7 @@
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Game.Common;
+using Romork.Game.Scenes;
 
 namespace Romork.Game.Play;
 
@@ -15,7 +16,7 @@ public class LevelExitButton : Behaviour
     protected override void OnUpdate()
     {
         if (TapTest.Presses(button, TapVariant.Full) == 0) return;
-        Scenes.Load(pausemenu.MainPageScene);
+        Scenes.Load(SceneNames.MainPage);
         // Paused, the next scene would otherwise start frozen.
         Time.TimeScale = 1f;
     }

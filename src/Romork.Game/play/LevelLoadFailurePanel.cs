@@ -1,5 +1,6 @@
 using Romork.Engine.Core;
 using Romork.Engine.Mathematics;
+using Romork.Game.Scenes;
 
 namespace Romork.Game.Play;
 
@@ -16,6 +17,6 @@ public sealed class LevelLoadFailurePanel : Behaviour
     protected override void OnGui()
     {
         Gui.Skin.Button.FontSize = Math.Max(12, Screen.Height / 30);
-        if (Gui.Button(ButtonRect, BackText)) Scenes.Load(oyunskorekrni.LevelSelectionScene);
+        if (Gui.Button(ButtonRect, BackText)) Scenes.Load(SceneNames.LevelSelection);
     }
 }

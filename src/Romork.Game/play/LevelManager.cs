@@ -2,6 +2,7 @@ using System.Globalization;
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Game.LevelSelect;
+using Romork.Game.Scenes;
 
 namespace Romork.Game.Play;
 
@@ -116,7 +117,7 @@ public class LevelManager : Behaviour
     public virtual void StopClock() => CancelRepeating();
 
     /// <summary>The text after the first underscore up to the next one or the end; "" without an underscore.</summary>
-    public virtual string LevelId(string sceneName) => LevelSceneName.LevelId(sceneName);
+    public virtual string LevelId(string sceneName) => SceneNames.LevelId(sceneName);
 
     /// <summary>The running level's number; a scene name without one counts as level 0, which records nothing of its own.</summary>
     private int LevelNumber()

@@ -2,6 +2,7 @@ using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Game.Common;
 using Romork.Game.LevelSelect;
+using Romork.Game.Scenes;
 
 namespace Romork.Game.Play;
 
@@ -11,9 +12,6 @@ namespace Romork.Game.Play;
 /// </summary>
 public class oyunskorekrni : Behaviour
 {
-    public const string LevelSelectionScene = "main_menu";
-    public const string LoadingScene = "loading";
-
     public Botton tipoBotton;
 
     /// <summary>The object whose component shows the interstitial; switched on before every action.</summary>
@@ -41,7 +39,7 @@ public class oyunskorekrni : Behaviour
         {
             case Botton.menu:
                 Prefs.SetInt(PrefKeys.Attempt, 1);
-                Scenes.Load(LevelSelectionScene);
+                Scenes.Load(SceneNames.LevelSelection);
                 break;
             case Botton.repetir:
                 LevelManager.gameEnded = false;
@@ -50,9 +48,9 @@ public class oyunskorekrni : Behaviour
                 break;
             case Botton.siguiente:
                 LevelManager.gameEnded = false;
-                GameManager.levelToLoad = LevelSceneName.Of(LevelManager.nextLevel);
+                GameManager.levelToLoad = SceneNames.Level(LevelManager.nextLevel);
                 Prefs.SetInt(PrefKeys.Attempt, 1);
-                Scenes.Load(LoadingScene);
+                Scenes.Load(SceneNames.Loading);
                 break;
         }
     }

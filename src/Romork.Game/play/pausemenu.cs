@@ -3,6 +3,7 @@ using Romork.Engine.Elements;
 using Romork.Engine.Mathematics;
 using Romork.Engine.Rendering;
 using Romork.Game.Common;
+using Romork.Game.Scenes;
 
 namespace Romork.Game.Play;
 
@@ -12,8 +13,6 @@ namespace Romork.Game.Play;
 /// </summary>
 public class pausemenu : Behaviour
 {
-    public const string MainPageScene = "anasayfa";
-
     /// <summary>The pause button.</summary>
     public TextureElement? guitexture_pause;
 
@@ -64,7 +63,7 @@ public class pausemenu : Behaviour
         if (Gui.Button(new Rect(x, h / 12 * 6.4f, width, height), "Main Menu"))
         {
             Prefs.SetInt(PrefKeys.PauseExit, PrefKeys.PauseExitMainMenu);
-            Scenes.Load(MainPageScene);
+            Scenes.Load(SceneNames.MainPage);
             Resume();
         }
     }

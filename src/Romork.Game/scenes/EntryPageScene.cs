@@ -15,8 +15,8 @@ public static class EntryPageScene
 {
     public static void Register(GameEngine engine)
     {
-        engine.Scenes.Register(MainPageScenes.EntryPageEnglish, s => Build(s, english: true));
-        engine.Scenes.Register(MainPageScenes.EntryPageTurkish, s => Build(s, english: false));
+        engine.Scenes.Register(SceneNames.EntryPageEnglish, s => Build(s, english: true));
+        engine.Scenes.Register(SceneNames.EntryPageTurkish, s => Build(s, english: false));
     }
 
     public static void Build(Scene scene, bool english)

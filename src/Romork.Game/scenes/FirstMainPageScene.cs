@@ -15,9 +15,7 @@ namespace Romork.Game.Scenes;
 /// </summary>
 public static class FirstMainPageScene
 {
-    public const string Name = MainPageScenes.FirstMainPage;
-
-    public static void Register(GameEngine engine) => engine.Scenes.Register(Name, Build);
+    public static void Register(GameEngine engine) => engine.Scenes.Register(SceneNames.FirstMainPage, Build);
 
     public static void Build(Scene scene)
     {

@@ -13,8 +13,8 @@ public static class LanguagePageScene
 {
     public static void Register(GameEngine engine)
     {
-        engine.Scenes.Register(MainPageScenes.LanguagePageEnglish, s => Build(s, english: true));
-        engine.Scenes.Register(MainPageScenes.LanguagePageTurkish, s => Build(s, english: false));
+        engine.Scenes.Register(SceneNames.LanguagePageEnglish, s => Build(s, english: true));
+        engine.Scenes.Register(SceneNames.LanguagePageTurkish, s => Build(s, english: false));
     }
 
     public static void Build(Scene scene, bool english)

@@ -2,6 +2,8 @@ using System.Numerics;
 using Romork.Engine.Core;
 using Romork.Engine.Rendering;
 using Romork.Game.Cameras;
+using Romork.Game.Levels;
+using Romork.Game.World;
 
 namespace Romork.Game.Scenes;
 

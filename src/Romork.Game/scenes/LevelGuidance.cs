@@ -3,6 +3,8 @@ using Romork.Engine.Core;
 using Romork.Engine.Rendering;
 using Romork.Game.Art;
 using Romork.Game.Guidance;
+using Romork.Game.Levels;
+using Romork.Game.Play;
 
 namespace Romork.Game.Scenes;
 

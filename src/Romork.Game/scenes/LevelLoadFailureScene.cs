@@ -3,6 +3,7 @@ using Romork.Engine.Diagnostics;
 using Romork.Engine.Elements;
 using Romork.Engine.Core;
 using Romork.Game.Play;
+using Romork.Game.Levels;
 
 namespace Romork.Game.Scenes;
 

@@ -1,5 +1,6 @@
 using Romork.Engine.Core;
 using Romork.Game.LevelSelect;
+using Romork.Game.Levels;
 using Romork.Game.Play;
 using Romork.Game.Sound;
 
@@ -20,7 +21,7 @@ public static class LevelSceneBuilder
         {
             var level = n;
             // The file is read on every load, so a broken file is reported when its level is opened.
-            engine.Scenes.Register(LevelSceneName.Of(level), scene => BuildOrExplain(scene, level, Path.Combine(folder, LevelDefinition.FileName(level))));
+            engine.Scenes.Register(SceneNames.Level(level), scene => BuildOrExplain(scene, level, Path.Combine(folder, LevelDefinition.FileName(level))));
         }
     }
 

@@ -2,9 +2,11 @@ using System.Numerics;
 using Romork.Engine.Core;
 using Romork.Engine.Mathematics;
 using Romork.Engine.Physics;
+using Romork.Game.Levels;
 using Romork.Game.Play;
 using Romork.Game.Sound;
 using Romork.Game.Vehicle;
+using Romork.Game.World;
 using Romork.Vehicle.Control;
 using Romork.Vehicle.Vehicles;
 

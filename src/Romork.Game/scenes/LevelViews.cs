@@ -7,6 +7,7 @@ using Romork.Engine.Rendering;
 using Romork.Game.Art;
 using Romork.Game.Cameras;
 using Romork.Game.Controls;
+using Romork.Game.World;
 using Romork.Vehicle.Control;
 using Romork.Vehicle.Vehicles;
 

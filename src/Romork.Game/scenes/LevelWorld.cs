@@ -4,8 +4,10 @@ using Romork.Engine.Core;
 using Romork.Engine.Mathematics;
 using Romork.Engine.Physics;
 using Romork.Engine.Rendering;
+using Romork.Game.Levels;
 using Romork.Game.Play;
 using Romork.Game.Sound;
+using Romork.Game.World;
 using Barrier = Romork.Game.Play.Barrier;
 
 namespace Romork.Game.Scenes;

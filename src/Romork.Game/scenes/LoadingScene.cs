@@ -15,7 +15,7 @@ public static class LoadingScene
 {
     public const string LoadingText = "LOADING...";
 
-    public static void Register(GameEngine engine) => engine.Scenes.Register(LoadLevel.SceneName, Build);
+    public static void Register(GameEngine engine) => engine.Scenes.Register(SceneNames.Loading, Build);
 
     public static void Build(Scene scene)
     {

@@ -17,8 +17,6 @@ namespace Romork.Game.Scenes;
 /// </summary>
 public static class MainMenuScene
 {
-    public const string Name = "main_menu";
-
     /// <summary>Levels on the first page; the 21st cell holds the page switch.</summary>
     public const int FirstPageLevels = 20;
 
@@ -32,7 +30,7 @@ public static class MainMenuScene
     // Drawing order, back to front.
     private const float BackgroundDepth = 0f, StripDepth = 1f, ButtonDepth = 2f, StarDepth = 3f, ChromeDepth = 4f;
 
-    public static void Register(GameEngine engine) => engine.Scenes.Register(Name, Build);
+    public static void Register(GameEngine engine) => engine.Scenes.Register(SceneNames.LevelSelection, Build);
 
     public static void Build(Scene scene)
     {

@@ -13,9 +13,7 @@ namespace Romork.Game.Scenes;
 /// </summary>
 public static class MainPageScene
 {
-    public const string Name = MainPageScenes.MainPage;
-
-    public static void Register(GameEngine engine) => engine.Scenes.Register(Name, Build);
+    public static void Register(GameEngine engine) => engine.Scenes.Register(SceneNames.MainPage, Build);
 
     public static void Build(Scene scene)
     {

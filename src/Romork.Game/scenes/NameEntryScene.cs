@@ -15,12 +15,10 @@ namespace Romork.Game.Scenes;
 /// </summary>
 public static class NameEntryScene
 {
-    public const string Name = MainPageScenes.NameEntry;
-
     /// <summary>What the board shows until a name has been saved.</summary>
     public const string BoardText = "ROMORK";
 
-    public static void Register(GameEngine engine) => engine.Scenes.Register(Name, Build);
+    public static void Register(GameEngine engine) => engine.Scenes.Register(SceneNames.NameEntry, Build);
 
     /// <summary>Metres from the camera to the backdrop, far behind the board.</summary>
     private const float BackdropDistance = 40f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Romork.Engine.Core;
 using Romork.Engine.Mathematics;
 using Romork.Engine.Physics;
+using Romork.Game.Levels;
 using Romork.Vehicle.Control;
 
 namespace Romork.Game.Scenes;

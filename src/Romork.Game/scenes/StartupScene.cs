@@ -16,10 +16,9 @@ namespace Romork.Game.Scenes;
 /// </summary>
 public static class StartupScene
 {
-    public const string Name = "startup";
     public const string TitleText = "NEW FROM OUR STUDIO";
 
-    public static void Register(GameEngine engine) => engine.Scenes.Register(Name, Build);
+    public static void Register(GameEngine engine) => engine.Scenes.Register(SceneNames.Startup, Build);
 
     public static void Build(Scene scene)
     {

@@ -11,10 +11,6 @@ public static partial class StoreKey
     /// </summary>
     public static bool IsPackage(string? text) => text is { Length: <= 150 } && PackagePattern().IsMatch(text);
 
-    /// <summary>The store's web page of a package.</summary>
-    public static string DetailsPage(string storeWebHost, string package) =>
-        $"https://{storeWebHost}/store/apps/details?id={Uri.EscapeDataString(package)}";
-
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_]*(?:\.[A-Za-z][A-Za-z0-9_]*)+\z", RegexOptions.CultureInvariant)]
     private static partial Regex PackagePattern();
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Engine.Input;
+using Romork.Game.Product;
 using Romork.Game.Sound;
 using Romork.Engine.Mathematics;
 using Romork.Engine.Rendering;
@@ -69,7 +70,7 @@ public class debe : Behaviour
         }
         elemanlar?.SetActive(false);
         ciz = 1;
-        var host = Application.Settings.PromotionHost;
+        var host = OnlineSettings.Of(Engine).PromotionHost;
         if (host.Length == 0)
         {
             // No promotion server is set: the same as a record that could not be fetched.
@@ -97,7 +98,7 @@ public class debe : Behaviour
             SetPictureShown(false);
             elemanlar?.SetActive(true);
             goster = 2;
-            Application.OpenUrl(StoreKey.DetailsPage(Application.Settings.StoreWebHost, direklink));
+            Application.OpenUrl(RomorkProduct.StorePages(Engine).Details(direklink));
             Object.SetActive(false);
             (ciz, cizbutton) = (0, 0);
             Prefs.SetInt(direklink, 1);

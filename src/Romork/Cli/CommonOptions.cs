@@ -1,8 +1,12 @@
 using System.CommandLine;
+using Romork.Ads;
 using Romork.Engine.Core;
 using Romork.Engine.Diagnostics;
 using Romork.Engine.Hosting;
 using Romork.Engine.Storage;
+using Romork.Game.Cameras;
+using Romork.Game.Product;
+using Romork.Game.Services;
 using Romork.Settings;
 
 namespace Romork.Cli;
@@ -46,8 +50,43 @@ internal static class CommonOptions
     public static Option<string?> Report() =>
         OptionValues.OutputFile("--report", "Where to write the report of the last frame: a file, or - for standard output.", stdoutAllowed: true);
 
+    /// <summary>
+    /// A host's options with what every run takes from the settings and the command line: the game's
+    /// identity, the screen, the platform, the data folder and the seed (the host's default when none is given).
+    /// </summary>
+    public static T ForGame<T>(T hostDefaults, GameSettings settings, (int W, int H) screen, RuntimePlatform? platform, string? dataFolder, int? seed)
+        where T : EngineOptions =>
+        (T)((EngineOptions)hostDefaults with
+        {
+            Identity = RomorkProduct.Identity,
+            ScreenWidth = screen.W,
+            ScreenHeight = screen.H,
+            Platform = platform ?? settings.Platform,
+            App = settings.App,
+            Audio = settings.Audio,
+            DataFolder = dataFolder,
+            Seed = seed ?? hostDefaults.Seed,
+        });
+
+    /// <summary>The game's own services in a new host's engine: ads, controls, rear views and the online extras.</summary>
+    public static void InstallGame(GameEngine engine, GameSettings settings)
+    {
+        AdsService.Install(engine, settings.Ads, HouseAds.Inventory());
+        settings.Controls.Install(engine);
+        RearViewSettings.Install(engine, settings.Views);
+        OnlineSettings.Install(engine, settings.Online);
+    }
+
+    /// <summary>Loads the start scene and plans the input script; false, with the reason on stderr, when either cannot be used.</summary>
+    public static bool Begin(EngineHost host, string scene, string? inputScript)
+    {
+        if (!CheckScene(host.Engine, scene)) return false;
+        host.Load(scene);
+        return inputScript is null || LoadInputScript(inputScript, host.Input);
+    }
+
     /// <summary>Plans the script's input; false, with the reason on stderr, when it cannot be read or has a bad line.</summary>
-    public static bool LoadInputScript(string path, ScriptedInput into)
+    private static bool LoadInputScript(string path, ScriptedInput into)
     {
         try
         {
@@ -115,13 +154,13 @@ internal static class CommonOptions
         {
             if (commandLine is not null)
             {
-                folder = DataFolder.Resolve(commandLine);
-                if (DataFolder.Problem(folder) is not { } problem) return true;
+                folder = DataFolder.Resolve(commandLine, RomorkProduct.Identity);
+                if (DataFolder.Problem(folder, RomorkProduct.Identity) is not { } problem) return true;
                 Console.Error.WriteLine($"--data-dir takes a folder that can be used: '{LogText.Quote(folder)}' cannot ({problem}).");
                 return false;
             }
             // The settings file has checked that its folder is absolute; the engine checks that it can be used.
-            folder = fromSettings ?? (platformDefault ? DataFolder.Resolve(null) : null);
+            folder = fromSettings ?? (platformDefault ? DataFolder.Resolve(null, RomorkProduct.Identity) : null);
             return true;
         }
         catch (DataFolderException ex)
@@ -132,7 +171,7 @@ internal static class CommonOptions
     }
 
     /// <summary>Whether the scene can be loaded; otherwise says on stderr which ones can.</summary>
-    public static bool CheckScene(GameEngine engine, string name)
+    private static bool CheckScene(GameEngine engine, string name)
     {
         if (engine.Scenes.IsRegistered(name)) return true;
         Console.Error.WriteLine($"Unknown scene '{name}'. Registered scenes: {string.Join(", ", engine.Scenes.Registered)}.");

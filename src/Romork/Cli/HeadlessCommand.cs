@@ -1,9 +1,6 @@
 using System.CommandLine;
-using Romork.Ads;
 using Romork.Engine.Audio;
-using Romork.Engine.Core;
 using Romork.Engine.Hosting;
-using Romork.Game.Cameras;
 using Romork.Game.Scenes;
 
 namespace Romork.Cli;
@@ -37,29 +34,14 @@ internal static class HeadlessCommand
             // Without a folder the run keeps a temporary one of its own.
             if (!CommonOptions.TryChooseDataFolder(result.GetValue(dataDir), settings.DataDir, platformDefault: false, out var folder))
                 return RomorkCommandLine.BadOptionStatus;
-            var options = new HeadlessOptions
-            {
-                ScreenWidth = size.W,
-                ScreenHeight = size.H,
-                Platform = result.GetValue(platform) ?? settings.Platform,
-                App = settings.App,
-                Audio = settings.Audio,
-                DataFolder = folder,
-                FrameDuration = result.GetValue(dt) ?? 1f / 60f,
-                Seed = result.GetValue(seed) ?? 1,
-                LogToStderr = true,
-            };
+            var defaults = new HeadlessOptions { FrameDuration = result.GetValue(dt) ?? HeadlessOptions.DefaultFrameDuration, LogToStderr = true };
+            var options = CommonOptions.ForGame(defaults, settings, size, result.GetValue(platform), folder, result.GetValue(seed));
             using var host = new HeadlessHost(options, GameScenes.Register);
-            AdsService.Install(host.Engine, settings.Ads);
-            settings.Controls.Install(host.Engine);
-            RearViewSettings.Install(host.Engine, settings.Views);
+            CommonOptions.InstallGame(host.Engine, settings);
             var recording = result.GetValue(audioOut);
             var recorder = recording is null ? null : new AudioRecorder();
             host.Engine.Audio.Output = recorder;
-            var sceneName = result.GetValue(scene) ?? GameScenes.StartScene;
-            if (!CommonOptions.CheckScene(host.Engine, sceneName)) return RomorkCommandLine.BadOptionStatus;
-            host.Load(sceneName);
-            if (result.GetValue(input) is { } script && !CommonOptions.LoadInputScript(script, host.Input)) return RomorkCommandLine.BadOptionStatus;
+            if (!CommonOptions.Begin(host, result.GetValue(scene) ?? GameScenes.StartScene, result.GetValue(input))) return RomorkCommandLine.BadOptionStatus;
             host.Step(result.GetValue(frames) ?? 1);
             var saved = recorder is null || SaveRecording(recorder, recording!);
             var status = CommonOptions.WriteReport(host.Engine, result.GetValue(report));

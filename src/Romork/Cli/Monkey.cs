@@ -8,6 +8,7 @@ using Romork.Engine.Gui;
 using Romork.Engine.Hosting;
 using Romork.Engine.Input;
 using Romork.Game.Play;
+using Romork.Game.Product;
 using Romork.Game.Scenes;
 
 namespace Romork.Cli;
@@ -24,7 +25,7 @@ public sealed record MonkeyResult(int Events, int Frames, int SceneLoads, IReadO
 public static class Monkey
 {
     /// <summary>Nothing is asked of the network: the probe's port is closed, and there is no promotion server.</summary>
-    private static readonly AppSettings Offline = new() { ProbeUrl = "http://127.0.0.1:9/", ProbeTimeout = TimeSpan.FromMilliseconds(200) };
+    private static readonly AppSettings Offline = RomorkProduct.App with { ProbeUrl = "http://127.0.0.1:9/", ProbeTimeout = TimeSpan.FromMilliseconds(200) };
 
     private static readonly Key[] Keys = Enum.GetValues<Key>();
 
@@ -88,8 +89,8 @@ public static class Monkey
 
     private static HeadlessHost NewHost(int seed)
     {
-        var host = new HeadlessHost(new HeadlessOptions { Seed = seed, App = Offline }, GameScenes.Register);
-        AdsService.Install(host.Engine, new AdsSettings());
+        var host = new HeadlessHost(new HeadlessOptions { Seed = seed, Identity = RomorkProduct.Identity, App = Offline }, GameScenes.Register);
+        AdsService.Install(host.Engine, new AdsSettings(), HouseAds.Inventory());
         return host;
     }
 

@@ -1,8 +1,5 @@
 using System.CommandLine;
-using Romork.Ads;
-using Romork.Engine.Core;
 using Romork.Engine.Desktop;
-using Romork.Game.Cameras;
 using Romork.Game.Controls;
 using Romork.Game.Scenes;
 using Romork.Settings;
@@ -38,20 +35,14 @@ internal static class WindowCommand
                 return RomorkCommandLine.BadOptionStatus;
             var size = result.GetValue(window) ?? settings.Window;
             var frameCount = result.GetValue(frames);
-            var options = new DesktopOptions
+            var defaults = new DesktopOptions
             {
-                WindowWidth = size.W,
-                WindowHeight = size.H,
                 Fullscreen = OptionValues.Flag(result, fullscreen) ?? settings.Fullscreen,
-                Platform = result.GetValue(platform) ?? settings.Platform,
-                App = settings.App,
-                Audio = settings.Audio,
                 MuteKeys = settings.Controls.Keys[ControlAction.Mute],
-                DataFolder = folder,
-                Seed = result.GetValue(seed),
                 // Scripted runs step fixed frames so that captures repeat.
-                FixedFrameDuration = frameCount is null ? null : 1f / DesktopHost.DefaultFrameRate,
+                FrameDuration = frameCount is null ? null : 1f / DesktopHost.DefaultFrameRate,
             };
+            var options = CommonOptions.ForGame(defaults, settings, size, result.GetValue(platform), folder, result.GetValue(seed));
             var run = new ScriptedRun(result.GetValue(scene) ?? GameScenes.StartScene, frameCount, result.GetValue(screenshot), result.GetValue(input), result.GetValue(report));
             return Run(options, settings, run);
         });
@@ -74,12 +65,8 @@ internal static class WindowCommand
         }
         using (host)
         {
-            AdsService.Install(host.Engine, settings.Ads);
-            settings.Controls.Install(host.Engine);
-            RearViewSettings.Install(host.Engine, settings.Views);
-            if (!CommonOptions.CheckScene(host.Engine, run.Scene)) return RomorkCommandLine.BadOptionStatus;
-            host.Load(run.Scene);
-            if (run.Input is { } script && !CommonOptions.LoadInputScript(script, host.Input)) return RomorkCommandLine.BadOptionStatus;
+            CommonOptions.InstallGame(host.Engine, settings);
+            if (!CommonOptions.Begin(host, run.Scene, run.Input)) return RomorkCommandLine.BadOptionStatus;
             if (run.Screenshot is null) host.Run(run.Frames);
             else if (!Capture(host, run.Frames!.Value, run.Screenshot)) return 1;
             return CommonOptions.WriteReport(host.Engine, run.Report);

@@ -1,3 +1,5 @@
+using Romork.Game.Product;
+
 namespace Romork.Cli;
 
 /// <summary>Whether a file can be written, found out without changing anything that is already there.</summary>
@@ -25,7 +27,7 @@ internal static class WritableFile
         }
         if (folder is null || !Directory.Exists(folder)) return createsFolders ? "lies under a file, not a folder" : "lies in a folder that does not exist";
         // A file of our own beside it tells whether the folder takes new files, and is gone at once.
-        return TryOpen(Path.Combine(folder, $".romork-probe-{Guid.NewGuid():N}"), FileMode.CreateNew, FileOptions.DeleteOnClose);
+        return TryOpen(Path.Combine(folder, $"{RomorkProduct.Identity.ProbeFilePrefix}{Guid.NewGuid():N}"), FileMode.CreateNew, FileOptions.DeleteOnClose);
     }
 
     private static string? TryOpen(string path, FileMode mode, FileOptions options = FileOptions.None)

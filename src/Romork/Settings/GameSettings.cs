@@ -4,6 +4,8 @@ using Romork.Engine.Audio;
 using Romork.Engine.Core;
 using Romork.Game.Cameras;
 using Romork.Game.Controls;
+using Romork.Game.Product;
+using Romork.Game.Services;
 
 namespace Romork.Settings;
 
@@ -17,7 +19,9 @@ public sealed record GameSettings
     /// <summary>The user's data folder (absolute); null is the platform's usual place.</summary>
     public string? DataDir { get; init; }
 
-    public AppSettings App { get; init; } = new();
+    public AppSettings App { get; init; } = RomorkProduct.App;
+
+    public OnlineSettings Online { get; init; } = OnlineSettings.Default;
 
     public AdsSettings Ads { get; init; } = new();
 

@@ -3,8 +3,12 @@ using Romork.Ads;
 using Romork.Engine.Application;
 using Romork.Engine.Audio;
 using Romork.Engine.Core;
+using Romork.Engine.Platform;
+using Romork.Engine.Serialization;
 using Romork.Game.Cameras;
 using Romork.Game.Controls;
+using Romork.Game.Product;
+using Romork.Game.Services;
 
 namespace Romork.Settings;
 
@@ -17,24 +21,8 @@ public static class SettingsFile
     public const string FileName = "settings.json";
 
     /// <summary>$XDG_CONFIG_HOME/romork/settings.json, else ~/.config/romork/settings.json; elsewhere the application-data folder.</summary>
-    public static string? DefaultPath(Func<string, string?> environment)
-    {
-        string? folder;
-        if (OperatingSystem.IsLinux())
-        {
-            var xdg = environment("XDG_CONFIG_HOME");
-            var home = environment("HOME");
-            folder = !string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg) ? xdg
-                : !string.IsNullOrEmpty(home) && Path.IsPathFullyQualified(home) ? Path.Combine(home, ".config")
-                : null;
-        }
-        else
-        {
-            folder = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
-            if (string.IsNullOrEmpty(folder) || !Path.IsPathFullyQualified(folder)) folder = null;
-        }
-        return folder is null ? null : Path.Combine(folder, "romork", FileName);
-    }
+    public static string? DefaultPath(Func<string, string?> environment) =>
+        UserFolders.ConfigHome(environment) is { } folder ? Path.Combine(folder, RomorkProduct.Identity.Name, FileName) : null;
 
     /// <summary>The settings of a file; problems go to <paramref name="problems"/>, one line each.</summary>
     public static GameSettings Load(string path, List<string> problems)
@@ -76,7 +64,8 @@ public static class SettingsFile
                 return new GameSettings();
             }
             var settings = new GameSettings();
-            var app = new AppSettings();
+            var app = settings.App;
+            var online = settings.Online;
             var ads = new AdsSettings();
             var views = new RearViewSettings();
             var audio = new AudioSettings();
@@ -88,85 +77,82 @@ public static class SettingsFile
                 switch (p.Name)
                 {
                     case "window":
-                        if (v.ValueKind == JsonValueKind.String && SizeText.TryParse(v.GetString()!, out var size)) settings = settings with { Window = size };
+                        if (v.TryText(out var window) && SizeText.TryParse(window, out var size)) settings = settings with { Window = size };
                         else Bad($"must be {SizeText.Rule}");
                         break;
                     case "fullscreen":
-                        if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) settings = settings with { Fullscreen = v.GetBoolean() };
+                        if (v.TryBool(out var fullscreen)) settings = settings with { Fullscreen = fullscreen };
                         else Bad("must be true or false");
                         break;
                     case "platform":
-                        if (v.ValueKind == JsonValueKind.String && RuntimePlatformNames.TryParse(v.GetString()!, out var platform)) settings = settings with { Platform = platform };
+                        if (v.TryText(out var platformName) && RuntimePlatformNames.TryParse(platformName, out var platform)) settings = settings with { Platform = platform };
                         else Bad("must be android, iphone, desktop or editor");
                         break;
                     case "dataDir":
-                        if (v.ValueKind == JsonValueKind.String && Path.IsPathFullyQualified(v.GetString()!)) settings = settings with { DataDir = v.GetString() };
+                        if (v.TryText(out var dataDir) && Path.IsPathFullyQualified(dataDir)) settings = settings with { DataDir = dataDir };
                         else Bad("must be an absolute folder");
                         break;
                     case "qualityLevel":
-                        if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var q) && q is >= 0 and <= ApplicationServices.MaxQualityLevel) app = app with { QualityLevel = q };
+                        if (v.TryWholeNumber(out var q) && q is >= 0 and <= ApplicationServices.MaxQualityLevel) app = app with { QualityLevel = q };
                         else Bad($"must be a whole number from 0 to {ApplicationServices.MaxQualityLevel}");
                         break;
-                    case "storeWebHost":
-                        if (v.ValueKind == JsonValueKind.String && AppSettings.IsHostName(v.GetString())) app = app with { StoreWebHost = v.GetString()! };
-                        else Bad("must be a host name or an IPv6 address in brackets");
-                        break;
-                    case "phoneStoreWebHost":
-                        if (v.ValueKind == JsonValueKind.String && AppSettings.IsHostName(v.GetString())) app = app with { PhoneStoreWebHost = v.GetString()! };
+                    case "storeWebHost" or "phoneStoreWebHost":
+                        if (v.TryText(out var storeHost) && AppSettings.IsHostName(storeHost))
+                        {
+                            if (p.Name == "storeWebHost") app = app with { StoreWeb = RomorkProduct.StoreWeb with { Host = storeHost } };
+                            else online = online with { PhoneStoreWebHost = storeHost };
+                        }
                         else Bad("must be a host name or an IPv6 address in brackets");
                         break;
                     case "probeUrl":
-                        if (v.ValueKind == JsonValueKind.String && Engine.Net.WebAddress.TryParse(v.GetString(), out var probe, out _)) app = app with { ProbeUrl = probe.AbsoluteUri };
+                        if (v.TryText(out var probeText) && Engine.Net.WebAddress.TryParse(probeText, out var probe, out _)) app = app with { ProbeUrl = probe.AbsoluteUri };
                         else Bad("must be an http or https address");
                         break;
-                    case "probeTimeoutSeconds":
-                        if (TryParseSeconds(v, out var probeTimeout)) app = app with { ProbeTimeout = probeTimeout };
-                        else Bad("must be a number of seconds above 0 and at most 600");
-                        break;
-                    case "httpTimeoutSeconds":
-                        if (TryParseSeconds(v, out var httpTimeout)) app = app with { HttpTimeout = httpTimeout };
+                    case "probeTimeoutSeconds" or "httpTimeoutSeconds":
+                        if (TryParseSeconds(v, out var timeout))
+                            app = p.Name == "probeTimeoutSeconds" ? app with { ProbeTimeout = timeout } : app with { HttpTimeout = timeout };
                         else Bad("must be a number of seconds above 0 and at most 600");
                         break;
                     case "promotionHost":
-                        if (v.ValueKind == JsonValueKind.String && (v.GetString()!.Length == 0 || AppSettings.IsHostAndPort(v.GetString()))) app = app with { PromotionHost = v.GetString()! };
+                        if (v.TryText(out var promotionHost) && (promotionHost.Length == 0 || AppSettings.IsHostAndPort(promotionHost))) online = online with { PromotionHost = promotionHost };
                         else Bad("must be a host name or an IPv6 address in brackets, with an optional port from 1 to 65535, like \"promo.example.org:8080\", or empty");
                         break;
                     case "ads":
-                        if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) ads = ads with { Enabled = v.GetBoolean() };
+                        if (v.TryBool(out var adsOn)) ads = ads with { Enabled = adsOn };
                         else Bad("must be true or false");
                         break;
                     case "sound":
-                        if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) audio = audio with { Enabled = v.GetBoolean() };
+                        if (v.TryBool(out var soundOn)) audio = audio with { Enabled = soundOn };
                         else Bad("must be true or false");
                         break;
                     case "volume":
-                        if (v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var volume) && AudioSettings.IsVolume(volume)) audio = audio with { Volume = (float)volume };
+                        if (v.TryDouble(out var volume) && AudioSettings.IsVolume(volume)) audio = audio with { Volume = (float)volume };
                         else Bad("must be a number from 0 to 1");
                         break;
                     case "adUnitId" or "bannerUnitId":
-                        if (v.ValueKind == JsonValueKind.String && AdsSettings.IsUnitId(v.GetString()))
-                            ads = p.Name == "adUnitId" ? ads with { InterstitialUnitId = v.GetString()! } : ads with { BannerUnitId = v.GetString()! };
+                        if (v.TryText(out var unit) && AdsSettings.IsUnitId(unit))
+                            ads = p.Name == "adUnitId" ? ads with { InterstitialUnitId = unit } : ads with { BannerUnitId = unit };
                         else Bad("must be an ad unit: a publisher number, a slash and a unit number, like \"ca-app-pub-123/456\"");
                         break;
                     case "mirrors":
-                        if (v.ValueKind == JsonValueKind.String && RearViewSettings.TryParseMirrors(v.GetString(), out var mirrors)) views = views with { Mirrors = mirrors };
+                        if (v.TryText(out var mirrorText) && RearViewSettings.TryParseMirrors(mirrorText, out var mirrors)) views = views with { Mirrors = mirrors };
                         else Bad("must be \"reverse\", \"always\" or \"off\"");
                         break;
                     case "steeringKeys":
-                        if (v.ValueKind == JsonValueKind.String && v.GetString() is "return" or "hold")
-                            controls = controls with { SteeringKeys = v.GetString() == "hold" ? SteeringKeyMode.Hold : SteeringKeyMode.Return };
+                        if (v.TryText(out var steeringKeys) && steeringKeys is "return" or "hold")
+                            controls = controls with { SteeringKeys = steeringKeys == "hold" ? SteeringKeyMode.Hold : SteeringKeyMode.Return };
                         else Bad("must be \"return\" or \"hold\"");
                         break;
                     case "steeringKeyRate":
-                        if (TryParseNumber(v, out var rate) && rate > 0f && rate <= ControlSettings.MaxKeyRate) controls = controls with { SteeringKeyRate = rate };
+                        if (v.TryFloat(out var rate) && rate > 0f && rate <= ControlSettings.MaxKeyRate) controls = controls with { SteeringKeyRate = rate };
                         else Bad($"must be degrees per second above 0 and at most {ControlSettings.MaxKeyRate}");
                         break;
                     case "steeringStickDeadZone":
-                        if (TryParseNumber(v, out var zone) && zone >= 0f && zone <= ControlSettings.MaxStickDeadZone) controls = controls with { SteeringStickDeadZone = zone };
+                        if (v.TryFloat(out var zone) && zone >= 0f && zone <= ControlSettings.MaxStickDeadZone) controls = controls with { SteeringStickDeadZone = zone };
                         else Bad($"must be a number from 0 to {ControlSettings.MaxStickDeadZone}");
                         break;
                     case "steeringStickCurve":
-                        if (TryParseNumber(v, out var curve) && curve >= ControlSettings.MinStickCurve && curve <= ControlSettings.MaxStickCurve) controls = controls with { SteeringStickCurve = curve };
+                        if (v.TryFloat(out var curve) && curve >= ControlSettings.MinStickCurve && curve <= ControlSettings.MaxStickCurve) controls = controls with { SteeringStickCurve = curve };
                         else Bad($"must be a number from {ControlSettings.MinStickCurve} to {ControlSettings.MaxStickCurve}");
                         break;
                     case "keys":
@@ -178,15 +164,8 @@ public static class SettingsFile
                         break;
                 }
             }
-            return settings with { App = app, Ads = ads, Views = views, Audio = audio, Controls = controls };
+            return settings with { App = app, Online = online, Ads = ads, Views = views, Audio = audio, Controls = controls };
         }
-    }
-
-    private static bool TryParseNumber(JsonElement v, out float number)
-    {
-        number = 0f;
-        if (v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out number) || !float.IsFinite(number)) return false;
-        return true;
     }
 
     /// <summary>The key bindings of a "keys" object: each action takes a key name or a list of them.</summary>
@@ -197,7 +176,7 @@ public static class SettingsFile
         foreach (var action in keys.EnumerateObject())
         {
             var v = action.Value;
-            if (v.ValueKind == JsonValueKind.String) wanted[action.Name] = [v.GetString()!];
+            if (v.TryText(out var key)) wanted[action.Name] = [key];
             else if (v.ValueKind == JsonValueKind.Array && v.EnumerateArray().All(k => k.ValueKind == JsonValueKind.String))
                 wanted[action.Name] = v.EnumerateArray().Select(k => k.GetString()!).ToArray();
             else found.Add($"'keys.{action.Name}' must be a key name or a list of key names; its default is kept.");
@@ -210,7 +189,7 @@ public static class SettingsFile
     private static bool TryParseSeconds(JsonElement v, out TimeSpan time)
     {
         time = default;
-        if (v.ValueKind != JsonValueKind.Number || !v.TryGetDouble(out var seconds) || !(seconds > 0 && seconds <= 600)) return false;
+        if (!v.TryDouble(out var seconds) || !(seconds > 0 && seconds <= 600)) return false;
         time = TimeSpan.FromSeconds(seconds);
         return true;
     }

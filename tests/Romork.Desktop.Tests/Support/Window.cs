@@ -17,9 +17,9 @@ internal static class Window
     {
         var host = new DesktopHost(new DesktopOptions
         {
-            WindowWidth = Width,
-            WindowHeight = Height,
-            FixedFrameDuration = 1f / 60f,
+            ScreenWidth = Width,
+            ScreenHeight = Height,
+            FrameDuration = 1f / 60f,
             FontFile = fontFile,
             LogToStderr = false,
         });
@@ -33,14 +33,13 @@ internal static class Window
     {
         var host = new DesktopHost(new DesktopOptions
         {
-            WindowWidth = width,
-            WindowHeight = height,
-            FixedFrameDuration = 1f / 60f,
+            ScreenWidth = width,
+            ScreenHeight = height,
+            FrameDuration = 1f / 60f,
             LogToStderr = false,
         });
         Game.Scenes.GameScenes.Register(host.Engine);
-        input = new ScriptedInput(host.Engine);
-        host.Engine.Input.Sources.Add(input);
+        input = host.Input;
         return host;
     }
 

@@ -1,6 +1,7 @@
 using Romork.Engine.Application;
 using Romork.Engine.Core;
 using Romork.Engine.Hosting;
+using Romork.Engine.Tests.Support;
 
 namespace Romork.Engine.Tests.Application;
 
@@ -18,7 +19,7 @@ public class ApplicationServicesTests
     }
 
     private static HeadlessHost Host(RuntimePlatform platform = RuntimePlatform.Android, AppSettings? app = null) =>
-        new(new HeadlessOptions { Platform = platform, App = app ?? new AppSettings() });
+        new(new HeadlessOptions { Platform = platform, App = app ?? new AppSettings { StoreWeb = TestProduct.Store } });
 
     [Fact]
     public void ARealLauncherGetsOnlyCheckedTargetsAndMarketLinksAsWebPages()
@@ -56,7 +57,7 @@ public class ApplicationServicesTests
     [InlineData(RuntimePlatform.Desktop, "https://store.example.org/store/apps/details?id=a.b")]
     public void TheHeadlessHostRecordsMarketLinksAsItsPlatformWouldOpenThem(RuntimePlatform platform, string target)
     {
-        using var host = Host(platform, new AppSettings { StoreWebHost = "store.example.org" });
+        using var host = Host(platform, new AppSettings { StoreWeb = TestProduct.Store with { Host = "store.example.org" } });
         host.Engine.Application.OpenUrl("market://details?id=a.b");
         var record = Assert.Single(host.Engine.Application.Links);
         Assert.True(record.Opened);
@@ -152,12 +153,12 @@ public class ApplicationServicesTests
     {
         using var host = Host(app: new AppSettings
         {
-            StoreWebHost = "evil.example/path?",
+            StoreWeb = TestProduct.Store with { Host = "evil.example/path?" },
             HttpTimeout = TimeSpan.Zero,
             ProbeTimeout = TimeSpan.FromSeconds(-1),
         });
         var s = host.Engine.Application.Settings;
-        Assert.Equal(AppSettings.DefaultStoreWebHost, s.StoreWebHost);
+        Assert.Null(s.StoreWeb);
         Assert.Equal(AppSettings.DefaultHttpTimeout, s.HttpTimeout);
         Assert.Equal(AppSettings.DefaultProbeTimeout, s.ProbeTimeout);
         Assert.Equal(3, host.Engine.Log.Recent.Count(l => l.Contains("Setting", StringComparison.Ordinal)));

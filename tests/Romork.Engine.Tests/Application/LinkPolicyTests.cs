@@ -1,10 +1,11 @@
 using Romork.Engine.Application;
+using Romork.Engine.Tests.Support;
 
 namespace Romork.Engine.Tests.Application;
 
 public class LinkPolicyTests
 {
-    private const string Host = "play.google.com";
+    private static readonly StoreWebPages Host = TestProduct.Store;
 
     [Theory]
     [InlineData("https://example.com/a?b=1", "https://example.com/a?b=1")]
@@ -77,9 +78,21 @@ public class LinkPolicyTests
     }
 
     [Fact]
-    public void TheStoreHostComesFromTheCaller()
+    public void TheStorePagesComeFromTheCaller()
     {
-        var d = LinkPolicy.Decide("market://details?id=p", marketAsWeb: true, "store.example.org");
+        var d = LinkPolicy.Decide("market://details?id=p", marketAsWeb: true, Host with { Host = "store.example.org" });
         Assert.Equal("https://store.example.org/store/apps/details?id=p", d.Target);
+        var other = new StoreWebPages("apps.example.org", "/app", "/find");
+        Assert.Equal("https://apps.example.org/find?q=a%20b", LinkPolicy.Decide("market://search?q=a+b", marketAsWeb: true, other).Target);
+    }
+
+    [Fact]
+    public void WithoutStorePagesAMarketLinkIsRefusedOnlyWhereItWouldBecomeAWebPage()
+    {
+        const string link = "market://details?id=p";
+        var d = LinkPolicy.Decide(link, marketAsWeb: true, store: null);
+        Assert.False(d.Allowed);
+        Assert.Contains("no store's web pages", d.Reason, StringComparison.Ordinal);
+        Assert.Equal(link, LinkPolicy.Decide(link, marketAsWeb: false, store: null).Target);
     }
 }

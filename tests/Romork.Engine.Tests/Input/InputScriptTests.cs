@@ -130,6 +130,7 @@ public class InputScriptTests
     [InlineData("{\"frame\":0,\"key\":\"S\",\"down\":\"yes\"}", "true or false")]
     [InlineData("{\"frame\":0,\"text\":5}", "must be a string")]
     [InlineData("{\"frame\":0,\"tap\":{\"x\":1,\"y\":2},\"down\":true}", "unknown field \"down\"")]
+    [InlineData("{\"frame\":0,\"tap\":{\"x\":1,\"x\":3,\"y\":2}}", "Duplicate property 'x'")]
     public void BadLinesAreRefusedWithTheLineAndTheReason(string badLine, string reason)
     {
         using var host = Host();

@@ -21,7 +21,7 @@ public class DataFolderFaultTests
         using var temp = new TempFolder();
         foreach (var bad in Unusable(temp))
         {
-            Assert.NotNull(DataFolder.Problem(bad));
+            Assert.NotNull(DataFolder.Problem(bad, TestProduct.Identity));
             using var host = new HeadlessHost(new HeadlessOptions { DataFolder = bad });
             host.Engine.Prefs.SetInt("carpmak", 3);
             host.Step(3);
@@ -38,7 +38,7 @@ public class DataFolderFaultTests
     {
         using var temp = new TempFolder();
         var folder = Path.Combine(temp.Path, "new", "romork");
-        Assert.Null(DataFolder.Problem(folder));
+        Assert.Null(DataFolder.Problem(folder, TestProduct.Identity));
         Assert.Empty(Directory.GetFileSystemEntries(folder));
     }
 }

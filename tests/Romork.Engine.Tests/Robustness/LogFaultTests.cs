@@ -1,3 +1,4 @@
+using Romork.Engine.Application;
 using Romork.Engine.Core;
 using Romork.Engine.Diagnostics;
 using Romork.Engine.Hosting;
@@ -40,7 +41,7 @@ public class LogFaultTests
             Assert.Equal("the renderer broke", thrown.Message);
             Assert.Single(host.Engine.Log.Exceptions);
         }
-        var text = File.ReadAllText(folder.File(GameEngine.LogFileName));
+        var text = File.ReadAllText(folder.File(AppIdentity.Unnamed.LogFileName));
         Assert.Matches(@"error: Unhandled exception in frame \d+: System.InvalidOperationException: the renderer broke", text);
         Assert.Contains(nameof(FailingRenderer), text);
     }

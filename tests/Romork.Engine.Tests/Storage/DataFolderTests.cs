@@ -1,4 +1,5 @@
 using Romork.Engine.Storage;
+using Romork.Engine.Tests.Support;
 
 namespace Romork.Engine.Tests.Storage;
 
@@ -13,7 +14,7 @@ public class DataFolderTests
     {
         if (!OperatingSystem.IsLinux()) return;
         var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
-        Assert.Equal(expected, DataFolder.Resolve(null, k => env.GetValueOrDefault(k)));
+        Assert.Equal(expected, DataFolder.Resolve(null, TestProduct.Identity, k => env.GetValueOrDefault(k)));
     }
 
     [Theory]
@@ -23,7 +24,7 @@ public class DataFolderTests
     [InlineData("./data")]
     public void ARelativeOrEmptyOverrideIsAnError(string path)
     {
-        var ex = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(path));
+        var ex = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(path, TestProduct.Identity));
         Assert.Contains("absolute", ex.Message);
     }
 
@@ -31,10 +32,10 @@ public class DataFolderTests
     public void WithoutAnyHomeTheResolutionFailsLoudly()
     {
         if (!OperatingSystem.IsLinux()) return;
-        Assert.Throws<DataFolderException>(() => DataFolder.Resolve(null, _ => null));
+        Assert.Throws<DataFolderException>(() => DataFolder.Resolve(null, TestProduct.Identity, _ => null));
     }
 
     [Fact]
     public void AnAbsoluteOverrideIsUsedNormalised() =>
-        Assert.Equal(Path.GetFullPath("/tmp/a/b"), DataFolder.Resolve("/tmp/a/./c/../b"));
+        Assert.Equal(Path.GetFullPath("/tmp/a/b"), DataFolder.Resolve("/tmp/a/./c/../b", TestProduct.Identity));
 }

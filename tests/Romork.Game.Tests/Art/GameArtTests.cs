@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Romork.Engine.Platform;
 using Romork.Engine.Resources;
 using Romork.Game.Art;
 using Romork.Game.Menus;
@@ -122,7 +123,7 @@ public class GameArtTests
         try
         {
             Assert.Null(ArtFont.Load(["/no/such/font.ttf", broken]));
-            var real = ArtFont.Candidates.FirstOrDefault(File.Exists);
+            var real = SystemFonts.Candidates(FontWeight.Bold).FirstOrDefault(File.Exists);
             if (real is null) return;
             using var face = ArtFont.Load(["/no/such/font.ttf", broken, real]);
             Assert.NotNull(face);

@@ -7,6 +7,7 @@ using Romork.Engine.Mathematics;
 using Romork.Engine.Rendering;
 using Romork.Game.Art;
 using Romork.Game.Cameras;
+using Romork.Game.Levels;
 using Romork.Game.Play;
 using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
@@ -22,7 +23,7 @@ public class RearViewTests : ClassStateTest
     private static HeadlessHost Level(int level, int width = 800, int height = 480, MirrorMode? mirrors = null)
     {
         var definition = LevelFileReader.Load(level);
-        return GameHost.Start(LevelSceneName.Of(level), s => LevelSceneBuilder.Build(s, definition), width: width, height: height, before: e =>
+        return GameHost.Start(SceneNames.Level(level), s => LevelSceneBuilder.Build(s, definition), width: width, height: height, before: e =>
         {
             GameArt.RegisterAll(e.Resources);
             if (mirrors is { } mode) RearViewSettings.Install(e, new RearViewSettings { Mirrors = mode });

@@ -4,6 +4,8 @@ using Romork.Engine.Mathematics;
 using Romork.Engine.Rendering;
 using Romork.Game.Art;
 using Romork.Game.Guidance;
+using Romork.Game.Levels;
+using Romork.Game.Play;
 using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
 

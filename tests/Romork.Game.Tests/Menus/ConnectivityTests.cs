@@ -4,8 +4,8 @@ using Romork.Engine.Elements;
 using Romork.Engine.Hosting;
 using Romork.Engine.Mathematics;
 using Romork.Engine.Tests.Net;
-using Romork.Game.Menus;
 using Romork.Game.Menus.Startup;
+using Romork.Game.Product;
 using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
 
@@ -18,7 +18,7 @@ public sealed class ConnectivityTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     private static HeadlessHost Startup(string probeUrl, int width = 1280, int height = 720, RuntimePlatform platform = RuntimePlatform.Android) =>
-        MenuHost.Start(StartupScene.Name, width, height, platform, new AppSettings
+        MenuHost.Start(SceneNames.Startup, width, height, platform, new AppSettings
         {
             ProbeUrl = probeUrl,
             // A silent network must not hold the first frame for long.
@@ -51,7 +51,7 @@ public sealed class ConnectivityTests : IDisposable
         var panel = new[] { "resim", "indir", "kapat" }.Select(host.Object).ToList();
         var title = host.Component<TextElement>("baslik");
         host.Step();
-        Assert.Equal(MainPageScenes.FirstMainPage, host.Engine.Scenes.CurrentName);
+        Assert.Equal(SceneNames.FirstMainPage, host.Engine.Scenes.CurrentName);
         Assert.All(panel, o => Assert.False(o.ActiveSelf));
         Assert.False(title.Enabled);
         Assert.NotEqual("", host.Engine.Http.Records.Single().Error);
@@ -64,8 +64,8 @@ public sealed class ConnectivityTests : IDisposable
     [InlineData(1920, 1080)]
     public void TheBannerStandsClearOfThePanelsButtonsAndItsTitle(int width, int height)
     {
-        using var host = MenuHost.Start(StartupScene.Name, width, height, app: new AppSettings { ProbeUrl = Online(), ProbeTimeout = TimeSpan.FromSeconds(0.5) },
-            before: e => Romork.Ads.AdsService.Install(e, new Romork.Ads.AdsSettings()));
+        using var host = MenuHost.Start(SceneNames.Startup, width, height, app: new AppSettings { ProbeUrl = Online(), ProbeTimeout = TimeSpan.FromSeconds(0.5) },
+            before: e => Romork.Ads.AdsService.Install(e, new Romork.Ads.AdsSettings(), HouseAds.Inventory()));
         host.Step(3);
         var view = Romork.Ads.AdsService.Of(host.Engine)!.Banner!;
         var banner = Romork.Ads.AdLayout.ToScreen(Romork.Ads.AdLayout.Banner(width, height, view.Position), height);
@@ -84,7 +84,7 @@ public sealed class ConnectivityTests : IDisposable
     {
         using var host = Startup(Online());
         host.Step();
-        Assert.Equal(StartupScene.Name, host.Engine.Scenes.CurrentName);
+        Assert.Equal(SceneNames.Startup, host.Engine.Scenes.CurrentName);
         Assert.Equal("", host.Engine.Http.Records.Single().Error);
         Assert.False(host.Component<TextElement>("loading").Enabled);
         Assert.True(host.Component<TextElement>("baslik").Enabled);
@@ -133,12 +133,12 @@ public sealed class ConnectivityTests : IDisposable
         host.Step(2);
         host.PressAt(host.Component<TextureElement>("indir").ScreenRect.Center);
         Assert.Equal(["market://details?id=com.orbelline.sulvanet"], host.Opened());
-        Assert.Equal(StartupScene.Name, host.Engine.Scenes.CurrentName);
+        Assert.Equal(SceneNames.Startup, host.Engine.Scenes.CurrentName);
 
         var banner = host.Object("banergizle");
         host.PressAt(host.Component<TextureElement>("kapat").ScreenRect.Center);
         Assert.True(banner.ActiveSelf);
-        Assert.Equal(MainPageScenes.MainPage, host.Engine.Scenes.CurrentName);
+        Assert.Equal(SceneNames.MainPage, host.Engine.Scenes.CurrentName);
     }
 
     [Fact]

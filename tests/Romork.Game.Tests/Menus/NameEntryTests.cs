@@ -1,5 +1,4 @@
 using System.Numerics;
-using Romork.Engine.Application;
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Engine.Gui;
@@ -7,6 +6,8 @@ using Romork.Engine.Hosting;
 using Romork.Engine.Mathematics;
 using Romork.Game.Menus;
 using Romork.Game.Play;
+using Romork.Game.Scenes;
+using Romork.Game.Services;
 using Romork.Game.Tests.Support;
 
 namespace Romork.Game.Tests.Menus;
@@ -15,7 +16,7 @@ public class NameEntryTests
 {
     private static HeadlessHost Entry(Action<GameEngine>? before = null, int width = 1280, int height = 720)
     {
-        var host = MenuHost.Start(MainPageScenes.NameEntry, width, height, before: before);
+        var host = MenuHost.Start(SceneNames.NameEntry, width, height, before: before);
         host.Step();
         return host;
     }
@@ -35,7 +36,7 @@ public class NameEntryTests
         using var host = Entry(e => e.Gui.Skin.Label.FontSize = 11, width, height);
         Assert.All(host.Engine.Gui.LastPass.Where(c => c.Kind is GuiDrawKind.TextField or GuiDrawKind.Label or GuiDrawKind.Button),
             c => Assert.Equal(size, c.FontSize));
-        host.Engine.Scenes.Load(MainPageScenes.MainPage);
+        host.Engine.Scenes.Load(SceneNames.MainPage);
         host.Step(2);
         Assert.Equal(11, host.Engine.Gui.Skin.Label.FontSize);
         Assert.Equal(0, host.Engine.Gui.Skin.TextField.FontSize);
@@ -54,7 +55,7 @@ public class NameEntryTests
         host.Press(host.Button(yaziyaz.SaveLabel));
         Assert.Equal("Baba Yorgun", host.Engine.Prefs.GetText(PrefKeys.PlayerName));
         Assert.Equal("Baba Yorgun", board.Text);
-        Assert.Equal(MainPageScenes.EntryPageTurkish, host.Engine.Scenes.CurrentName);
+        Assert.Equal(SceneNames.EntryPageTurkish, host.Engine.Scenes.CurrentName);
     }
 
     [Fact]
@@ -62,7 +63,7 @@ public class NameEntryTests
     {
         using var host = Entry(e => e.Prefs.SetText(PrefKeys.EntryLanguage, "eng"));
         host.Press(host.Button(yaziyaz.SaveLabel));
-        Assert.Equal(MainPageScenes.EntryPageEnglish, host.Engine.Scenes.CurrentName);
+        Assert.Equal(SceneNames.EntryPageEnglish, host.Engine.Scenes.CurrentName);
     }
 
     [Fact]
@@ -85,7 +86,7 @@ public class NameEntryTests
         Assert.True(host.Engine.Prefs.HasKey(PrefKeys.PlayerName));
         Assert.Equal("", host.Engine.Prefs.GetText(PrefKeys.PlayerName));
 
-        host.Load(MainPageScenes.NameEntry);
+        host.Load(SceneNames.NameEntry);
         host.Step();
         Assert.Equal("Baba Yorgun", Field(host).Text);
         Assert.Equal(Romork.Game.Scenes.NameEntryScene.BoardText, Board(host).Text);
@@ -105,7 +106,7 @@ public class NameEntryTests
         Assert.Equal(counter, Counter(host));
         host.Press(host.Button(yaziyaz.SaveLabel));
         Assert.Equal(saved ? name : "", host.Engine.Prefs.GetText(PrefKeys.PlayerName));
-        Assert.Equal(saved ? MainPageScenes.EntryPageTurkish : MainPageScenes.NameEntry, host.Engine.Scenes.CurrentName);
+        Assert.Equal(saved ? SceneNames.EntryPageTurkish : SceneNames.NameEntry, host.Engine.Scenes.CurrentName);
     }
 
     [Fact]
@@ -154,15 +155,15 @@ public class EntryPageTests : ClassStateTest
     private static void Press(HeadlessHost host, string path, Pointer pointer) => host.PressAt(Centre(host, path), pointer);
 
     [Theory]
-    [InlineData("oyna", "", MainPageScenes.LevelSelection)]
-    [InlineData("ayar", "", MainPageScenes.LanguagePageTurkish)]
-    [InlineData("ayar", "tr", MainPageScenes.LanguagePageTurkish)]
-    [InlineData("ayar", "eng", MainPageScenes.LanguagePageEnglish)]
-    [InlineData("ayar", "ENG", MainPageScenes.LanguagePageTurkish)]
-    [InlineData("arka", "eng", MainPageScenes.NameEntry)]
+    [InlineData("oyna", "", SceneNames.LevelSelection)]
+    [InlineData("ayar", "", SceneNames.LanguagePageTurkish)]
+    [InlineData("ayar", "tr", SceneNames.LanguagePageTurkish)]
+    [InlineData("ayar", "eng", SceneNames.LanguagePageEnglish)]
+    [InlineData("ayar", "ENG", SceneNames.LanguagePageTurkish)]
+    [InlineData("arka", "eng", SceneNames.NameEntry)]
     public void ButtonsLeadWhereTheStoredLanguageSays(string button, string language, string destination)
     {
-        using var host = Page(MainPageScenes.EntryPageEnglish, before: e => e.Prefs.SetText(PrefKeys.EntryLanguage, language));
+        using var host = Page(SceneNames.EntryPageEnglish, before: e => e.Prefs.SetText(PrefKeys.EntryLanguage, language));
         var truck = host.Object("kamyon");
         var menu = host.Object("menu");
         var loading = host.Component<TextureElement>("yuklen");
@@ -181,12 +182,12 @@ public class EntryPageTests : ClassStateTest
     [InlineData("phone.example.org", "https://phone.example.org/tr-TR/store/publishers?publisherId=mirevolt")]
     public void MarketOpensTheMakersPhoneStorePageAndStays(string? storeHost, string link)
     {
-        var app = storeHost is null ? new AppSettings() : new AppSettings { PhoneStoreWebHost = storeHost };
-        using var host = MenuHost.Start(MainPageScenes.EntryPageTurkish, app: app);
+        using var host = MenuHost.Start(SceneNames.EntryPageTurkish,
+            before: storeHost is null ? null : e => OnlineSettings.Install(e, new OnlineSettings { PhoneStoreWebHost = storeHost }));
         host.Step();
         Press(host, "menu/market", Pointer.Touch);
         Assert.Equal([link], host.Opened());
-        Assert.Equal(MainPageScenes.EntryPageTurkish, host.Engine.Scenes.CurrentName);
+        Assert.Equal(SceneNames.EntryPageTurkish, host.Engine.Scenes.CurrentName);
         Assert.True(host.Object("menu").ActiveSelf);
     }
 
@@ -198,14 +199,14 @@ public class EntryPageTests : ClassStateTest
     [InlineData(RuntimePlatform.Android, Pointer.Touch, true)]
     public void TheMouseWorksOnlyInTheEditorAndTouchesEverywhereElse(RuntimePlatform platform, Pointer pointer, bool loads)
     {
-        using var host = Page(MainPageScenes.EntryPageEnglish, platform);
+        using var host = Page(SceneNames.EntryPageEnglish, platform);
         Press(host, "menu/oyna", pointer);
-        Assert.Equal(loads ? MainPageScenes.LevelSelection : MainPageScenes.EntryPageEnglish, host.Engine.Scenes.CurrentName);
+        Assert.Equal(loads ? SceneNames.LevelSelection : SceneNames.EntryPageEnglish, host.Engine.Scenes.CurrentName);
     }
 
     [Theory]
-    [InlineData(MainPageScenes.LanguagePageTurkish, "English", "eng", MainPageScenes.EntryPageEnglish)]
-    [InlineData(MainPageScenes.LanguagePageEnglish, "Turkish", "tr", MainPageScenes.EntryPageTurkish)]
+    [InlineData(SceneNames.LanguagePageTurkish, "English", "eng", SceneNames.EntryPageEnglish)]
+    [InlineData(SceneNames.LanguagePageEnglish, "Turkish", "tr", SceneNames.EntryPageTurkish)]
     public void AFlagKeepsItsLanguageAndOpensTheEntryPageInIt(string page, string flag, string stored, string destination)
     {
         using var host = Page(page);
@@ -215,6 +216,6 @@ public class EntryPageTests : ClassStateTest
 
         // The stored choice now steers the entry page's language button.
         Press(host, "menu/ayar", Pointer.Touch);
-        Assert.Equal(stored == "eng" ? MainPageScenes.LanguagePageEnglish : MainPageScenes.LanguagePageTurkish, host.Engine.Scenes.CurrentName);
+        Assert.Equal(stored == "eng" ? SceneNames.LanguagePageEnglish : SceneNames.LanguagePageTurkish, host.Engine.Scenes.CurrentName);
     }
 }

@@ -4,6 +4,7 @@ using Romork.Engine.Elements;
 using Romork.Engine.Hosting;
 using Romork.Engine.Mathematics;
 using Romork.Game.Menus;
+using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
 using PicturePage = Romork.Game.Menus.TextureButtons.anasayfa;
 
@@ -39,7 +40,7 @@ public class PictureMainPageTests : ClassStateTest
         host.PressAt(new Vector2(150, 125), Pointer.Touch);
         Assert.True(probe.Activated);
         Assert.Null(probe.PendingLoadWhenActivated);
-        Assert.Equal(MainPageScenes.LevelSelection, host.Engine.Scenes.CurrentName);
+        Assert.Equal(SceneNames.LevelSelection, host.Engine.Scenes.CurrentName);
     }
 
     [Theory]
@@ -62,7 +63,7 @@ public class PictureMainPageTests : ClassStateTest
         Assert.True(probe.Activated);
         Assert.Equal(["market://details?id=com.pallidex.dranvelko", "https://play.google.com/store/apps/developer?id=pallidor"], host.Opened());
         Assert.True(host.Engine.Application.QuitRequested);
-        Assert.Equal(MainPageScenes.LevelSelection, host.Engine.Scenes.CurrentName);
+        Assert.Equal(SceneNames.LevelSelection, host.Engine.Scenes.CurrentName);
     }
 
     [Theory]
@@ -113,6 +114,6 @@ public class PictureMainPageTests : ClassStateTest
             back.AddComponent<anamenuyadon>();
         }, platform: platform);
         host.PressAt(new Vector2(30, 30), pointer);
-        Assert.Equal(loads ? MainPageScenes.LevelSelection : "page", host.Engine.Scenes.CurrentName);
+        Assert.Equal(loads ? SceneNames.LevelSelection : "page", host.Engine.Scenes.CurrentName);
     }
 }

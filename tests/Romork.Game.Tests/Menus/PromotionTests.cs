@@ -6,6 +6,7 @@ using Romork.Engine.Mathematics;
 using Romork.Game.Art;
 using Romork.Game.Menus;
 using Romork.Game.Play;
+using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
 
 namespace Romork.Game.Tests.Menus;
@@ -15,7 +16,7 @@ public class PromotionTests : ClassStateTest
 {
     private static HeadlessHost FirstPage(RuntimePlatform platform = RuntimePlatform.Android, Action<GameEngine>? before = null)
     {
-        var host = MenuHost.Start(MainPageScenes.FirstMainPage, 1280, 720, platform, before: before);
+        var host = MenuHost.Start(SceneNames.FirstMainPage, 1280, 720, platform, before: before);
         host.Step();
         return host;
     }
@@ -120,7 +121,7 @@ public class PromotionTests : ClassStateTest
         host.PressAt(host.Component<TextureElement>("elemanlar/buyuk/Free").ScreenRect.Center);
         Assert.Equal(["market://details?id=com.pallidex.dranvelko"], host.Opened());
         host.PressAt(host.Component<TextureElement>("elemanlar/buyuk/Start").ScreenRect.Center);
-        Assert.Equal(MainPageScenes.LevelSelection, host.Engine.Scenes.CurrentName);
+        Assert.Equal(SceneNames.LevelSelection, host.Engine.Scenes.CurrentName);
     }
 
     [Theory]

@@ -2,6 +2,8 @@ using Romork.Engine.Application;
 using Romork.Engine.Core;
 using Romork.Engine.Mathematics;
 using Romork.Game.Menus;
+using Romork.Game.Product;
+using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
 using TextButtonPage = Romork.Game.Menus.TextButtons.anasayfa;
 
@@ -53,7 +55,7 @@ public class TextMainPageTests : ClassStateTest
         var page = host.Component<TextButtonPage>("Page");
         host.Press(host.Button("PLAY"));
         Assert.Equal("LOADING..", page.PlayLabel);
-        Assert.Equal(MainPageScenes.LevelSelection, host.Engine.Scenes.CurrentName);
+        Assert.Equal(SceneNames.LevelSelection, host.Engine.Scenes.CurrentName);
     }
 
     [Fact]
@@ -113,7 +115,7 @@ public class TextMainPageTests : ClassStateTest
     [MemberData(nameof(Links))]
     public void StoreButtonsOpenTheirLinksAndStayOnThePage(string page, string button, string link)
     {
-        var app = new AppSettings { StoreWebHost = "store.example.org" };
+        var app = RomorkProduct.App with { StoreWeb = RomorkProduct.StoreWeb with { Host = "store.example.org" } };
         using var host = page == "text" ? Page<TextButtonPage>(app: app) : Page<anasayfaasil>(app: app);
         var control = button == "icon" ? host.Buttons().Single(b => b.Texture is not null) : host.Button(button);
         host.Press(control);

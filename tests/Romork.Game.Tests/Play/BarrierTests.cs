@@ -2,8 +2,8 @@ using System.Numerics;
 using Romork.Engine.Animation;
 using Romork.Engine.Core;
 using Romork.Engine.Hosting;
+using Romork.Game.Levels;
 using Romork.Game.Play;
-using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
 using Barrier = Romork.Game.Play.Barrier;
 

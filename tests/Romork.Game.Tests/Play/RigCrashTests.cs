@@ -1,6 +1,7 @@
 using System.Numerics;
 using Romork.Engine.Elements;
 using Romork.Engine.Hosting;
+using Romork.Game.Levels;
 using Romork.Game.Play;
 using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
@@ -16,7 +17,7 @@ public class RigCrashTests : ClassStateTest
     private static HeadlessHost Shipped(int number)
     {
         var host = new HeadlessHost(new HeadlessOptions(), GameScenes.Register);
-        host.Load(LevelSceneName.Of(number));
+        host.Load(SceneNames.Level(number));
         return host;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Romork.Engine.Elements;
 using Romork.Engine.Hosting;
+using Romork.Game.Levels;
 using Romork.Game.Play;
 using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
@@ -24,7 +25,7 @@ public sealed class BrokenLevelFileTests : IDisposable
         foreach (var name in GameHost.Destinations) host.Engine.Scenes.Register(name, static _ => { });
         LevelSceneBuilder.Register(host.Engine, _folder);
         host.Engine.Time.TimeScale = 0f;
-        host.Load(LevelSceneName.Of(7));
+        host.Load(SceneNames.Level(7));
         host.Step(2);
 
         Assert.Equal("Level 7 could not be loaded", host.Component<TextElement>("LoadFailure/Title").Text);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Romork.Game.Levels;
 using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
 using Romork.Vehicle.Vehicles;

@@ -5,6 +5,7 @@ using Romork.Engine.Input;
 using Romork.Engine.Mathematics;
 using Romork.Engine.Rendering;
 using Romork.Game.Cameras;
+using Romork.Game.Levels;
 using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
 

@@ -4,6 +4,7 @@ using Romork.Engine.Hosting;
 using Romork.Engine.Mathematics;
 using Romork.Engine.Resources;
 using Romork.Game.Art;
+using Romork.Game.Levels;
 using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
 using Romork.Game.Vehicle;

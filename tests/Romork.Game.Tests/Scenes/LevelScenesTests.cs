@@ -1,6 +1,7 @@
 using System.Numerics;
 using Romork.Engine.Hosting;
 using Romork.Engine.Physics;
+using Romork.Game.Levels;
 using Romork.Game.Play;
 using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;

@@ -5,6 +5,7 @@ using Romork.Engine.Hosting;
 using Romork.Engine.Input;
 using Romork.Engine.Physics;
 using Romork.Engine.Rendering;
+using Romork.Game.Levels;
 using Romork.Game.Play;
 using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
@@ -19,7 +20,7 @@ public class LevelVehiclesTests : ClassStateTest
     private static HeadlessHost Level(int number)
     {
         var host = new HeadlessHost(new HeadlessOptions(), GameScenes.Register);
-        host.Load(LevelSceneName.Of(number));
+        host.Load(SceneNames.Level(number));
         return host;
     }
 

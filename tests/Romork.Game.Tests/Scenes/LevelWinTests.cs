@@ -1,5 +1,6 @@
 using Romork.Engine.Elements;
 using Romork.Engine.Hosting;
+using Romork.Game.Levels;
 using Romork.Game.Play;
 using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
@@ -21,7 +22,7 @@ public class LevelWinTests(ITestOutputHelper output) : ClassStateTest
         using var host = new HeadlessHost(new HeadlessOptions(), GameScenes.Register);
         var pilot = new Autopilot(host.Engine, level);
         host.Engine.Input.Sources.Add(pilot);
-        host.Load(LevelSceneName.Of(number));
+        host.Load(SceneNames.Level(number));
         host.StepUntil(_ => LevelManager.gameEnded, (level.Time + 2) * 60);
         host.AssertNoExceptions();
 
@@ -47,7 +48,7 @@ public class LevelWinTests(ITestOutputHelper output) : ClassStateTest
     public void DrivingStraightThroughTheFirstBayAtSpeedWinsOnlyWithTheWholeRigInside()
     {
         using var host = new HeadlessHost(new HeadlessOptions(), GameScenes.Register);
-        host.Load(LevelSceneName.Of(1));
+        host.Load(SceneNames.Level(1));
         HeldKeys.DriveOff(host);
         var truck = host.Component<CarController>(LevelVehicles.TruckName);
         var top = 0f;

@@ -14,7 +14,7 @@ public class MainMenuSceneTests : ClassStateTest
     private static HeadlessHost Menu(int width, int height, RuntimePlatform platform = RuntimePlatform.Android)
     {
         var host = new HeadlessHost(new HeadlessOptions { Platform = platform, ScreenWidth = width, ScreenHeight = height }, GameScenes.Register);
-        host.Load(MainMenuScene.Name);
+        host.Load(SceneNames.LevelSelection);
         return host;
     }
 

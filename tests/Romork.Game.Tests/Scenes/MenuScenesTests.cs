@@ -19,8 +19,8 @@ public class MenuScenesTests : ClassStateTest
         var data = new TheoryData<string, int, int>();
         string[] scenes =
         [
-            MainPageScenes.FirstMainPage, MainPageScenes.MainPage, MainPageScenes.EntryPageEnglish, MainPageScenes.EntryPageTurkish,
-            MainPageScenes.LanguagePageEnglish, MainPageScenes.LanguagePageTurkish, MainPageScenes.NameEntry,
+            SceneNames.FirstMainPage, SceneNames.MainPage, SceneNames.EntryPageEnglish, SceneNames.EntryPageTurkish,
+            SceneNames.LanguagePageEnglish, SceneNames.LanguagePageTurkish, SceneNames.NameEntry,
         ];
         foreach (var scene in scenes)
         {
@@ -28,7 +28,7 @@ public class MenuScenesTests : ClassStateTest
             data.Add(scene, 800, 480);
         }
         // Small enough for the first main page's small menu.
-        data.Add(MainPageScenes.FirstMainPage, 560, 320);
+        data.Add(SceneNames.FirstMainPage, 560, 320);
         return data;
     }
 
@@ -60,72 +60,72 @@ public class MenuScenesTests : ClassStateTest
     [Fact]
     public void TheGameStartsWithTheConnectivityCheck()
     {
-        Assert.Equal(StartupScene.Name, GameScenes.StartScene);
+        Assert.Equal(SceneNames.Startup, GameScenes.StartScene);
     }
 
     [Fact]
     public void AnOfflinePlayerGoesFromStartUpThroughTheMainPagesToTheLevels()
     {
-        using var host = MenuHost.Start(StartupScene.Name, app: new AppSettings { ProbeUrl = LoopbackHttpServer.ClosedPortUrl() });
+        using var host = MenuHost.Start(SceneNames.Startup, app: new AppSettings { ProbeUrl = LoopbackHttpServer.ClosedPortUrl() });
         host.Step();
-        Assert.Equal(MainPageScenes.FirstMainPage, host.Engine.Scenes.CurrentName);
+        Assert.Equal(SceneNames.FirstMainPage, host.Engine.Scenes.CurrentName);
 
         host.Step();
         host.Press(host.Buttons().Single(b => b.Texture?.Name == ArtNames.ButtonExit));
         host.PressAt(host.Component<TextureElement>("elemanlar/buyuk/Start").ScreenRect.Center);
-        Assert.Equal(MainPageScenes.LevelSelection, host.Engine.Scenes.CurrentName);
+        Assert.Equal(SceneNames.LevelSelection, host.Engine.Scenes.CurrentName);
 
         host.Step();
         host.PressAt(host.Component<TextureElement>("Home").ScreenRect.Center);
-        Assert.Equal(MainPageScenes.MainPage, host.Engine.Scenes.CurrentName);
+        Assert.Equal(SceneNames.MainPage, host.Engine.Scenes.CurrentName);
 
         host.Step();
         host.Press(host.Button("PLAY"));
-        Assert.Equal(MainPageScenes.LevelSelection, host.Engine.Scenes.CurrentName);
+        Assert.Equal(SceneNames.LevelSelection, host.Engine.Scenes.CurrentName);
         host.AssertNoExceptions();
     }
 
     [Fact]
     public void ThePlayerNameLoopRunsThroughTheEntryAndLanguagePages()
     {
-        using var host = MenuHost.Start(MainPageScenes.MainPage);
+        using var host = MenuHost.Start(SceneNames.MainPage);
         host.Step();
         host.PressAt(host.Component<TextureElement>("elemanlar/Player").ScreenRect.Center);
-        Assert.Equal(MainPageScenes.NameEntry, host.Engine.Scenes.CurrentName);
+        Assert.Equal(SceneNames.NameEntry, host.Engine.Scenes.CurrentName);
 
         host.Step();
         host.Component<yaziyaz>("yaziyaz").login = "Kaptan";
         host.Step();
         host.Press(host.Button(yaziyaz.SaveLabel));
-        Assert.Equal(MainPageScenes.EntryPageTurkish, host.Engine.Scenes.CurrentName);
+        Assert.Equal(SceneNames.EntryPageTurkish, host.Engine.Scenes.CurrentName);
         Assert.Equal("Kaptan", host.Engine.Prefs.GetText(PrefKeys.PlayerName));
 
         host.Step();
         host.PressAt(host.Component<TextureElement>("menu/ayar").ScreenRect.Center);
-        Assert.Equal(MainPageScenes.LanguagePageTurkish, host.Engine.Scenes.CurrentName);
+        Assert.Equal(SceneNames.LanguagePageTurkish, host.Engine.Scenes.CurrentName);
         host.Step();
         host.PressAt(host.Component<TextureElement>("English").ScreenRect.Center);
-        Assert.Equal(MainPageScenes.EntryPageEnglish, host.Engine.Scenes.CurrentName);
+        Assert.Equal(SceneNames.EntryPageEnglish, host.Engine.Scenes.CurrentName);
 
         host.Step();
         host.PressAt(host.Component<TextureElement>("menu/arka").ScreenRect.Center);
         host.Step();
         Assert.Equal("Kaptan", host.Component<WorldTextElement>("pano").Text);
         host.PressAt(host.Component<TextureElement>("Back").ScreenRect.Center);
-        Assert.Equal(MainPageScenes.LevelSelection, host.Engine.Scenes.CurrentName);
+        Assert.Equal(SceneNames.LevelSelection, host.Engine.Scenes.CurrentName);
         host.AssertNoExceptions();
     }
 
     [Fact]
     public void TheAdsObjectsWaitInactiveWhereTheyMustNotShowYet()
     {
-        using var first = MenuHost.Start(MainPageScenes.FirstMainPage);
+        using var first = MenuHost.Start(SceneNames.FirstMainPage);
         Assert.False(first.Object("banergizle").ActiveSelf);
         Assert.True(first.Object("reklamiste").ActiveSelf);
         Assert.Same(first.Object("banergizle"), first.Component<Romork.Game.Menus.TextureButtons.anasayfa>("elemanlar/buyuk").banergizle);
 
         // Without a promotion server the panel takes itself away as it starts, and the page stays as it is.
-        using var main = MenuHost.Start(MainPageScenes.MainPage);
+        using var main = MenuHost.Start(SceneNames.MainPage);
         Assert.NotNull(main.Component<TextureElement>("debe").Texture);
         Assert.Same(main.Object("elemanlar"), main.Component<Romork.Game.Services.debe>("debe").elemanlar);
         main.Step();
@@ -133,7 +133,7 @@ public class MenuScenesTests : ClassStateTest
         Assert.True(main.Object("elemanlar").ActiveSelf);
         Assert.True(main.Object("reklamiste").ActiveSelf);
 
-        using var startup = MenuHost.Start(StartupScene.Name, app: new AppSettings { ProbeUrl = LoopbackHttpServer.ClosedPortUrl() });
+        using var startup = MenuHost.Start(SceneNames.Startup, app: new AppSettings { ProbeUrl = LoopbackHttpServer.ClosedPortUrl() });
         Assert.False(startup.Object("banergizle").ActiveSelf);
     }
 }

@@ -1,5 +1,6 @@
 using Romork.Ads;
 using Romork.Engine.Hosting;
+using Romork.Game.Product;
 using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;
 
@@ -10,8 +11,8 @@ public class BannerHidingTests : ClassStateTest
     private static HeadlessHost Selection()
     {
         var host = new HeadlessHost(new HeadlessOptions { ScreenWidth = 1280, ScreenHeight = 720 }, GameScenes.Register);
-        AdsService.Install(host.Engine, new AdsSettings { LoadSeconds = 0f });
-        host.Load(MainMenuScene.Name);
+        AdsService.Install(host.Engine, new AdsSettings { LoadSeconds = 0f }, HouseAds.Inventory());
+        host.Load(SceneNames.LevelSelection);
         host.Step(2);
         return host;
     }

@@ -2,6 +2,7 @@ using Romork.Ads;
 using Romork.Engine.Core;
 using Romork.Engine.Hosting;
 using Romork.Game.Play;
+using Romork.Game.Product;
 using Romork.Game.Services;
 using Romork.Game.Tests.Support;
 
@@ -11,7 +12,7 @@ public class InterstitialComponentTests : ClassStateTest
 {
     private static readonly AdsSettings Instant = new() { LoadSeconds = 0f };
 
-    private static void InstallAds(GameEngine engine) => AdsService.Install(engine, Instant);
+    private static void InstallAds(GameEngine engine) => AdsService.Install(engine, Instant, HouseAds.Inventory());
 
     private static AdsService Ads(HeadlessHost host) => AdsService.Of(host.Engine)!;
 
@@ -19,7 +20,7 @@ public class InterstitialComponentTests : ClassStateTest
     private static HeadlessHost Fixture(int? counter, bool showerActive = false, AdsSettings? settings = null)
     {
         var host = new HeadlessHost(new HeadlessOptions { ScreenWidth = 800, ScreenHeight = 480 });
-        AdsService.Install(host.Engine, settings ?? Instant);
+        AdsService.Install(host.Engine, settings ?? Instant, HouseAds.Inventory());
         if (counter is { } c) host.Engine.Prefs.SetInt(PrefKeys.Attempt, c);
         host.Engine.Scenes.Register("next", static _ => { });
         host.Engine.Scenes.Register("fixture", scene =>

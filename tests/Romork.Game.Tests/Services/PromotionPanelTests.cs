@@ -2,10 +2,10 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Romork.Game.Art;
-using Romork.Engine.Application;
 using Romork.Engine.Elements;
 using Romork.Engine.Gui;
 using Romork.Engine.Hosting;
+using Romork.Game.Product;
 using Romork.Game.Scenes;
 using Romork.Game.Services;
 using Romork.Game.Tests.Support;
@@ -27,10 +27,11 @@ public partial class PromotionPanelTests : ClassStateTest
         {
             ScreenWidth = W,
             ScreenHeight = H,
-            App = new AppSettings { PromotionHost = promotionHost, HttpTimeout = TimeSpan.FromSeconds(15) },
+            App = RomorkProduct.App with { HttpTimeout = TimeSpan.FromSeconds(15) },
         }, GameScenes.Register);
+        OnlineSettings.Install(host.Engine, new OnlineSettings { PromotionHost = promotionHost });
         before?.Invoke(host);
-        host.Load(MainPageScene.Name);
+        host.Load(SceneNames.MainPage);
         return host;
     }
 
@@ -90,7 +91,7 @@ public partial class PromotionPanelTests : ClassStateTest
 
         // The panel stays away for the rest of the run, without asking the server again.
         var asked = server.Requests.Count;
-        host.Load(MainPageScene.Name);
+        host.Load(SceneNames.MainPage);
         host.Step(3);
         Assert.Equal(asked, server.Requests.Count);
         Assert.True(MenuShown(host));
@@ -128,7 +129,7 @@ public partial class PromotionPanelTests : ClassStateTest
         {
             await Until(host, () => !PanelShown(host), "the panel goes");
             var link = Assert.Single(host.Engine.Application.Links);
-            Assert.Equal($"https://{AppSettings.DefaultStoreWebHost}/store/apps/details?id={Package}", link.Target);
+            Assert.Equal($"https://{RomorkProduct.StoreWeb.Host}/store/apps/details?id={Package}", link.Target);
             Assert.Equal(1, host.Engine.Prefs.GetInt(Package, 0));
             Assert.True(MenuShown(host));
             Assert.Equal(2, debe.goster);
@@ -255,7 +256,7 @@ public partial class PromotionPanelTests : ClassStateTest
         await using var server = await Serve(new PromoServerOptions { Record = "short" });
         using var host = Menu(server.Host);
         await Until(host, () => MenuShown(host), "the first record arrives");
-        host.Load(MainPageScene.Name);
+        host.Load(SceneNames.MainPage);
         await Until(host, () => host.Engine.Http.Records.Count == 2 && host.Engine.Http.Records[1].Error is not null, "the second record arrives");
         var asked = server.Requests.Where(r => r.StartsWith(PromoServer.PromoServer.RecordPath, StringComparison.Ordinal)).ToList();
         Assert.Equal(2, asked.Count);

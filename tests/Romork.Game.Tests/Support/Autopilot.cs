@@ -3,6 +3,7 @@ using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Engine.Input;
 using Romork.Engine.Mathematics;
+using Romork.Game.Levels;
 using Romork.Game.Play;
 using Romork.Game.Scenes;
 using Romork.Game.Vehicle;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Romork.Engine.Core;
 using Romork.Engine.Physics;
+using Romork.Game.Levels;
 using Romork.Game.Scenes;
 
 namespace Romork.Game.Tests.Support;

@@ -1,5 +1,6 @@
 using Romork.Engine.Core;
 using Romork.Engine.Hosting;
+using Romork.Game.Levels;
 using Romork.Game.Scenes;
 
 namespace Romork.Game.Tests.Support;

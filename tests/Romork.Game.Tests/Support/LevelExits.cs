@@ -3,6 +3,7 @@ using Romork.Engine.Core;
 using Romork.Engine.Gui;
 using Romork.Engine.Hosting;
 using Romork.Game.Play;
+using Romork.Game.Scenes;
 
 namespace Romork.Game.Tests.Support;
 
@@ -28,7 +29,7 @@ internal sealed class LevelExits(GameEngine engine, ScriptedInput input, Action 
     /// <summary>The scene the way ends in.</summary>
     public static string Destination(LevelExit way) => way switch
     {
-        LevelExit.PauseMainMenu or LevelExit.ExitButton or LevelExit.ExitButtonWhilePaused => pausemenu.MainPageScene,
+        LevelExit.PauseMainMenu or LevelExit.ExitButton or LevelExit.ExitButtonWhilePaused => SceneNames.MainPage,
         LevelExit.ResultMenu => "main_menu",
         LevelExit.ResultNext => "level_2",
         _ => "level_1",

@@ -4,6 +4,7 @@ using Romork.Engine.Core;
 using Romork.Engine.Gui;
 using Romork.Engine.Hosting;
 using Romork.Engine.Resources;
+using Romork.Game.Product;
 using Romork.Game.Scenes;
 
 namespace Romork.Game.Tests.Support;
@@ -23,7 +24,7 @@ internal static class MenuHost
             Platform = platform,
             ScreenWidth = width,
             ScreenHeight = height,
-            App = app ?? new AppSettings(),
+            App = app ?? RomorkProduct.App,
         }, GameScenes.Register);
         before?.Invoke(host.Engine);
         host.Load(scene);
@@ -34,7 +35,7 @@ internal static class MenuHost
     public static HeadlessHost StartPage(Action<Scene> build, int width = 800, int height = 480,
         RuntimePlatform platform = RuntimePlatform.Android, AppSettings? app = null)
     {
-        var host = Start(GameScenes.Empty, width, height, platform, app);
+        var host = Start(SceneNames.Empty, width, height, platform, app);
         host.Engine.Scenes.Register("page", build);
         host.Load("page");
         host.Step();

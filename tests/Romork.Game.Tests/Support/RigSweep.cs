@@ -1,4 +1,5 @@
 using System.Numerics;
+using Romork.Game.Levels;
 using Romork.Game.Scenes;
 
 namespace Romork.Game.Tests.Support;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Romork.Engine.Hosting;
+using Romork.Game.Levels;
 using Romork.Game.Play;
 using Romork.Game.Scenes;
 using Romork.Game.Tests.Support;

@@ -1,6 +1,7 @@
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Engine.Mathematics;
+using Romork.Game.Scenes;
 
 namespace Romork.Game.Menus.Startup;
 
@@ -27,7 +28,7 @@ public class ortala : Behaviour
     {
         if (!CheckForInternetConnection())
         {
-            Scenes.Load(MainPageScenes.FirstMainPage);
+            Scenes.Load(SceneNames.FirstMainPage);
             return;
         }
         if (loading is not null) loading.Enabled = false;

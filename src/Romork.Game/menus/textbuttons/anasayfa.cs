@@ -1,5 +1,7 @@
 using Romork.Engine.Core;
 using Romork.Engine.Mathematics;
+using Romork.Game.Product;
+using Romork.Game.Scenes;
 
 namespace Romork.Game.Menus.TextButtons;
 
@@ -31,11 +33,11 @@ public class anasayfa : Behaviour
         if (Gui.Button(ButtonRect(0, Screen.Width, Screen.Height), oyna ?? ""))
         {
             oyna = MainPageTexts.Loading(hangidil) ?? oyna;
-            Scenes.Load(MainPageScenes.LevelSelection);
+            Scenes.Load(SceneNames.LevelSelection);
         }
         if (Gui.Button(ButtonRect(1, Screen.Width, Screen.Height), dil ?? "")) Application.OpenUrl(StoreLinks.Korvanta);
         if (Gui.Button(ButtonRect(2, Screen.Width, Screen.Height), more ?? ""))
-            Application.OpenUrl(StoreLinks.DeveloperPage(Application.Settings.StoreWebHost, StoreLinks.MakerAccount));
+            Application.OpenUrl(StoreLinks.DeveloperPage(RomorkProduct.StorePages(Engine), StoreLinks.MakerAccount));
         if (Gui.Button(ButtonRect(3, Screen.Width, Screen.Height), cikis ?? "")) Application.Quit();
     }
 

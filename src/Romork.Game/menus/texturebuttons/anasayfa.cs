@@ -1,6 +1,8 @@
 using Romork.Engine.Core;
 using Romork.Engine.Elements;
 using Romork.Engine.Input;
+using Romork.Game.Product;
+using Romork.Game.Scenes;
 using Romork.Game.Sound;
 
 namespace Romork.Game.Menus.TextureButtons;
@@ -40,11 +42,11 @@ public class anasayfa : Behaviour
             if (Pressed(img_start, touch))
             {
                 banergizle?.SetActive(true);
-                Scenes.Load(MainPageScenes.LevelSelection);
+                Scenes.Load(SceneNames.LevelSelection);
             }
             if (Pressed(img_free, touch)) Application.OpenUrl(StoreLinks.Dranvelko);
             if (Pressed(img_more, touch))
-                Application.OpenUrl(StoreLinks.DeveloperPage(Application.Settings.StoreWebHost, StoreLinks.PartnerAccount));
+                Application.OpenUrl(StoreLinks.DeveloperPage(RomorkProduct.StorePages(Engine), StoreLinks.PartnerAccount));
             if (Pressed(img_exit, touch)) Application.Quit();
         }
     }
