@@ -11,6 +11,7 @@ namespace Romork.Bench.Vehicle;
 /// step is a driving one. The target: the package adds at most 15 % to the step.
 /// </summary>
 [MemoryDiagnoser]
+[Config(typeof(MedianAndP95Config))]
 [InvocationCount(Steps)]
 public class VehicleStepBenchmark
 {
