@@ -1,6 +1,5 @@
 using System.Numerics;
 using Romork.Bench.Physics;
-using Romork.Engine.Core;
 using Romork.Engine.Hosting;
 using Romork.Engine.Physics;
 using Romork.Vehicle.Control;
@@ -12,19 +11,12 @@ namespace Romork.Bench.Vehicle;
 
 /// <summary>
 /// The level-sized world with the package's own truck: the tractor and a loaded trailer built by the
-/// vehicle factory, a cargo box, 40 static obstacles and 2 triggers on flat ground. The truck drives a
-/// circle on full lock. With <paramref name="package"/> on, the package's driver holds full throttle in
-/// first gear through the controller (drivetrain, aids, tyre curves, struts); with it off, the
-/// controller and trailer components are switched off and a plain drive puts a fixed torque on the
-/// driven wheels and the lock on the steered ones, so the same bodies and wheels roll, slip and turn
-/// on the engine's own tyres and springs without the package's per-frame and per-step work.
+/// vehicle factory, a cargo box, 40 static obstacles and 2 triggers on flat ground. The package's
+/// driver holds full throttle in first gear on full lock, so the pair drives a circle.
 /// </summary>
 internal static class VehicleLevelWorld
 {
-    /// <summary>Drive torque of the plain drive on each driven wheel, N·m: about what first gear gives at the start.</summary>
-    private const float PlainTorque = 9000f;
-
-    public static HeadlessHost Build(bool package)
+    public static HeadlessHost Build()
     {
         var host = new HeadlessHost(new HeadlessOptions { FrameDuration = LevelWorld.Step });
         host.Engine.Scenes.Register("level", s =>
@@ -45,22 +37,28 @@ internal static class VehicleLevelWorld
                     c.Size = LevelWorld.TriggerSize;
                     c.IsTrigger = true;
                 });
-            if (package)
-            {
-                truck.script = static _ => new DriverCommand(Throttle: 1f, Steering: 1f, StartEngine: true, Gear: Gearbox.First);
-                return;
-            }
-            truck.Enabled = false;
-            trailer.Enabled = false;
-            foreach (var axle in truck.axles)
-                foreach (var w in new[] { axle.leftWheel!, axle.rightWheel! })
-                {
-                    w.SteerAngle = axle.maxSteeringAngle;
-                    w.MotorTorque = axle.powered ? PlainTorque : 0f;
-                }
+            truck.script = static _ => new DriverCommand(Throttle: 1f, Steering: 1f, StartEngine: true, Gear: Gearbox.First);
         });
         host.Load("level");
         return host;
+    }
+
+    /// <summary>
+    /// Takes the package out of a drive: the controller and the trailer stop, and the wheels lose its
+    /// tyre curves and struts for the engine's own tyre and spring. The bodies roll on as they were,
+    /// with the torques and steer angles the package last set, so the same world steps on without
+    /// the package's per-frame and per-step work.
+    /// </summary>
+    public static void SwitchPackageOff(HeadlessHost host)
+    {
+        var scene = host.Engine.Scenes.Current;
+        scene.Find("truck")!.GetComponent<ScriptedDriver>()!.Enabled = false;
+        scene.Find("trailer")!.GetComponent<Trailer>()!.Enabled = false;
+        foreach (var w in host.Engine.Physics.Wheels)
+        {
+            w.TyreModel = null;
+            w.SuspensionModel = null;
+        }
     }
 
     /// <summary>The tractor's speed over the ground, m/s.</summary>

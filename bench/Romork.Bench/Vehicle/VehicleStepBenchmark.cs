@@ -7,8 +7,9 @@ namespace Romork.Bench.Vehicle;
 /// One engine frame of one fixed step in the level-sized world with the package's truck and loaded
 /// trailer driving a circle on full lock, with and without the package's work (controller input,
 /// drivetrain, traction control, anti-lock and stability aids, the tyre curves and struts of eight
-/// wheels). Each iteration builds the world afresh and gets the truck rolling first, so every timed
-/// step is a driving one. The target: the package adds at most 15 % to the step.
+/// wheels). Each iteration builds the world afresh and drives 3 s with the package; then the timed
+/// steps go on with it, or with it switched off from that same state. The target: the package adds
+/// at most 15 % to the step.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(MedianAndP95Config))]
@@ -28,9 +29,10 @@ public class VehicleStepBenchmark
     private void StartDriving(bool package)
     {
         _host?.Dispose();
-        _host = VehicleLevelWorld.Build(package);
+        _host = VehicleLevelWorld.Build();
         // Rolling at a steady pace on full lock, out of the launch.
         _host.Step(150);
+        if (!package) VehicleLevelWorld.SwitchPackageOff(_host);
     }
 
     [Benchmark(Baseline = true)]
