@@ -19,6 +19,9 @@ public sealed partial class PhysicsWorld
     private readonly RegisteredSet<PhysicsJoint> _joints = new();
     private readonly RegisteredSet<SuspensionWheel> _wheels = new();
     private readonly List<BodyProxy> _proxies = new();
+
+    // The proxies of rigid bodies, in the order they were made: the only ones physics moves.
+    private readonly List<BodyProxy> _bodyProxies = new();
     private readonly Dictionary<ulong, (Collider Collider, RigidBodyShape Shape)> _shapes = new();
 
     // Kept here rather than on the colliders, so that a copy made from a template shares nothing.
@@ -168,7 +171,7 @@ public sealed partial class PhysicsWorld
         EnsureBuilt();
         PushTransformsToBodies();
         PrepareWheels();
-        foreach (var p in _proxies) p.RememberVelocities();
+        foreach (var p in _bodyProxies) p.RememberVelocities();
         world.Step(dt, multiThread: false);
         foreach (var b in _bodies)
         {
@@ -206,6 +209,7 @@ public sealed partial class PhysicsWorld
         _wheels.Clear();
         _wheelGroups.Clear();
         _proxies.Clear();
+        _bodyProxies.Clear();
         _moving.Clear();
         _shapes.Clear();
         _shapesOf.Clear();
