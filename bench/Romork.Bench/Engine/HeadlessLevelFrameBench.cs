@@ -18,7 +18,7 @@ namespace Romork.Bench.Engine;
 /// 400 times faster than real time (under 41.7 us).
 /// </summary>
 [MemoryDiagnoser]
-[Config(typeof(MedianAndP95Config))]
+[Config(typeof(SteadyStateConfig))]
 [InvocationCount(Frames)]
 public class HeadlessLevelFrameBench : IDisposable
 {

@@ -11,7 +11,7 @@ namespace Romork.Bench.Physics;
 /// the bare step, and no allocation.
 /// </summary>
 [MemoryDiagnoser]
-[Config(typeof(MedianAndP95Config))]
+[Config(typeof(SteadyStateConfig))]
 public class PhysicsStepBenchmark
 {
     private HeadlessHost _engine = null!;

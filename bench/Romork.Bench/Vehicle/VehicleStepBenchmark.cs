@@ -12,7 +12,7 @@ namespace Romork.Bench.Vehicle;
 /// at most 15 % to the step.
 /// </summary>
 [MemoryDiagnoser]
-[Config(typeof(MedianAndP95Config))]
+[Config(typeof(SteadyStateConfig))]
 [InvocationCount(Steps)]
 public class VehicleStepBenchmark
 {
