@@ -61,6 +61,9 @@ internal static class VehicleLevelWorld
         }
     }
 
+    /// <summary>The tractor's up axis, world space.</summary>
+    public static Vector3 TruckUp(HeadlessHost host) => host.Engine.Scenes.Current.Find("truck")!.Transform.Up;
+
     /// <summary>The tractor's speed over the ground, m/s.</summary>
     public static float TruckSpeed(HeadlessHost host) =>
         host.Engine.Scenes.Current.Find("truck")!.GetComponent<RigidBody>()!.Velocity.Length();
