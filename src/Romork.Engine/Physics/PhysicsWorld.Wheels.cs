@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JRigidBody = Jitter2.Dynamics.RigidBody;
 
@@ -105,8 +106,9 @@ public sealed partial class PhysicsWorld
         if (!dynamic || grounded == 0) return;
         var tyres = g.Tyres.AsSpan(0, grounded);
         for (var i = 0; i < tyres.Length; i++) BeginTyre(ref tyres[i], body, dt);
+        ref var data = ref body.Data;
         for (var pass = 0; pass < TyreIterations; pass++)
-            for (var i = 0; i < tyres.Length; i++) SolveTyre(ref tyres[i], body, gravityStep);
+            for (var i = 0; i < tyres.Length; i++) SolveTyre(ref tyres[i], ref data, gravityStep);
         // The springs act after the tyres, all on the state of the sub-step's start. Before the tyres,
         // the pitch they start (and a hitch or the joints then stop) would reach the contacts as slip
         // every sub-step and push a parked body along. The ground pushes along its normal; the strut's
@@ -194,7 +196,7 @@ public sealed partial class PhysicsWorld
         t.Radius = radius;
         t.Inertia = inertia;
         t.Arm = t.Point - body.Position.ToNumerics();
-        var v = ContactVelocity(ref t, body);
+        var v = ContactVelocity(ref t, ref body.Data);
         var vLong = Vector3.Dot(v, t.Forward);
         var vLat = Vector3.Dot(v, t.Side);
         var ground = w.GroundHit.Collider;
@@ -248,11 +250,11 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>One pass: the impulse that would stop the contact slipping, kept within the tyre's bounds.</summary>
-    private static void SolveTyre(ref TyreState t, JRigidBody body, Vector3 gravityStep)
+    private static void SolveTyre(ref TyreState t, ref RigidBodyData body, Vector3 gravityStep)
     {
         var w = t.Wheel;
         var radius = t.Radius;
-        var v = ContactVelocity(ref t, body) + gravityStep;
+        var v = ContactVelocity(ref t, ref body) + gravityStep;
         var slipX = Vector3.Dot(v, t.Forward) - (t.Locked ? 0f : w.Omega * radius) + t.BiasX;
         var slipY = Vector3.Dot(v, t.Side) + t.BiasY;
         var newX = Math.Clamp(t.ImpulseX - slipX / t.ResistanceX, t.MinX, t.MaxX);
@@ -268,7 +270,7 @@ public sealed partial class PhysicsWorld
         t.ImpulseX = newX;
         t.ImpulseY = newY;
         var impulse = t.Forward * dx + t.Side * dy;
-        ApplyImpulse(body, impulse, t.Point);
+        ApplyImpulseAt(ref body, impulse, t.Arm);
         if (t.Ground is not null) ApplyImpulse(t.Ground.Body, -impulse, t.Point);
         if (!t.Locked) w.Omega -= dx * radius / t.Inertia;
     }
@@ -296,7 +298,7 @@ public sealed partial class PhysicsWorld
         w.SpinAngle = WrapAngle(w.SpinAngle + w.Omega * dt);
     }
 
-    private static Vector3 ContactVelocity(ref TyreState t, JRigidBody body)
+    private static Vector3 ContactVelocity(ref TyreState t, ref RigidBodyData body)
     {
         var v = body.Velocity.ToNumerics() + Vector3.Cross(body.AngularVelocity.ToNumerics(), t.Arm);
         return t.Ground is null ? v : v - PointVelocity(t.Ground.Body, t.Point);
@@ -328,13 +330,17 @@ public sealed partial class PhysicsWorld
     private static void ApplyImpulse(JRigidBody body, Vector3 impulse, Vector3 point)
     {
         ref var data = ref body.Data;
+        ApplyImpulseAt(ref data, impulse, point - data.Position.ToNumerics());
+    }
+
+    /// <summary>The impulse at an arm from the centre of mass, for a tyre whose arm is already known.</summary>
+    private static void ApplyImpulseAt(ref RigidBodyData body, Vector3 impulse, Vector3 arm)
+    {
         var j = impulse.ToJ();
-        if (data.MotionType != Jitter2.Dynamics.MotionType.Dynamic || j.LengthSquared() < 1e-16f) return;
-        var p = point.ToJ();
-        JVector.Subtract(p, data.Position, out var arm);
-        JVector.Cross(arm, j, out var turn);
-        data.Velocity += JVector.Multiply(j, data.InverseMassVector);
-        data.AngularVelocity += JVector.Transform(turn, data.InverseInertiaWorld);
+        if (body.MotionType != Jitter2.Dynamics.MotionType.Dynamic || j.LengthSquared() < 1e-16f) return;
+        JVector.Cross(arm.ToJ(), j, out var turn);
+        body.Velocity += JVector.Multiply(j, body.InverseMassVector);
+        body.AngularVelocity += JVector.Transform(turn, body.InverseInertiaWorld);
     }
 
     private static void ApplyAngularImpulse(JRigidBody body, Vector3 angularImpulse)
