@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using Romork.Engine.Core;
 using Romork.Engine.Desktop.Platform;
@@ -24,15 +23,13 @@ public sealed class DesktopHost : EngineHost
     private readonly KeyPressQueue _keyPresses = new();
     private readonly RaylibAudioOutput? _audio;
     private int _frameRate;
-    private bool _captureNext;
-    private ScreenImage? _captured;
 
     public DesktopHost(DesktopOptions options, Action<GameEngine>? registerScenes = null)
         : base(OpenWindow(options), new SystemLinkLauncher())
     {
         _muteKeys = options.MuteKeys;
         _fonts = new FontLibrary(FontLocator.Choose(options.FontFile, Engine.Log), Engine.Log);
-        _renderer = new RaylibRenderer(Engine, _fonts, options.ShaderFolder ?? ShaderCache.DefaultFolder);
+        _renderer = new RaylibRenderer(Engine.Graphics, Engine.Log, _fonts, options.ShaderFolder ?? ShaderCache.DefaultFolder);
         Engine.Graphics.Device = _renderer.Device;
         Engine.Renderer = _renderer;
         _audio = options.Audio.Enabled ? RaylibAudioOutput.Open(Engine.Log) : null;
@@ -57,16 +54,9 @@ public sealed class DesktopHost : EngineHost
     /// <summary>Runs one frame and captures it after everything is drawn, before it is shown.</summary>
     public ScreenImage StepAndCapture()
     {
-        _captureNext = true;
-        try
-        {
-            Step();
-            return _captured ?? throw new UnreachableException("The frame was shown without its capture.");
-        }
-        finally
-        {
-            (_captureNext, _captured) = (false, null);
-        }
+        var capture = Engine.Graphics.RequestCapture();
+        Step();
+        return capture.Image ?? throw new InvalidOperationException("The frame was not drawn, so there is no picture of it.");
     }
 
     /// <summary>Opens the window the engine's screen is; the engine starts at the size the window drew at.</summary>
@@ -100,12 +90,6 @@ public sealed class DesktopHost : EngineHost
     }
 
     protected override float MeasuredFrameSeconds() => Engine.Time.FrameCount == 0 ? 1f / FrameRate : Raylib.GetFrameTime();
-
-    protected override void EndFrame()
-    {
-        if (_captureNext) _captured = Engine.Graphics.CaptureScreen();
-        _renderer.EndFrame();
-    }
 
     private int FrameRate => Engine.Time.TargetFrameRate > 0 ? Engine.Time.TargetFrameRate : DefaultFrameRate;
 

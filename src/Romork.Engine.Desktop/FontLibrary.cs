@@ -32,7 +32,7 @@ internal sealed class FontLibrary : IDisposable
     public bool HasTrueTypeFont => _face is not null;
 
     /// <summary>Pixel size used for a requested size: 0 is the default, others are kept within 6..200.</summary>
-    public int SizeOf(int requested) => requested <= 0 ? DefaultSize : Math.Clamp(requested, MinSize, MaxSize);
+    public static int SizeOf(int requested) => requested <= 0 ? DefaultSize : Math.Clamp(requested, MinSize, MaxSize);
 
     public LoadedFont Get(int requested)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Romork.Engine.Core;
 using Romork.Engine.Gui;
 using Romork.Engine.Mathematics;
 using Color = Raylib_cs.Color;
@@ -26,7 +27,7 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
     private static readonly Rendering.Color Border = new(0.82f, 0.86f, 0.92f, 0.9f);
     private static readonly Rendering.Color FocusBorder = new(0.35f, 0.62f, 1f);
 
-    public void Draw(IReadOnlyList<GuiDrawCommand> commands)
+    public void Draw(ListView<GuiDrawCommand> commands)
     {
         foreach (var c in commands)
         {
@@ -128,7 +129,7 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
     private (float X, float Y, float Size) DrawText(GuiDrawCommand c, Rect r, Color color, bool wrap, Rendering.Color rim = default)
     {
         var (rect, _, _) = RaylibConversions.GuiToWindow(r);
-        if (string.IsNullOrEmpty(c.Text)) return (rect.X + Padding, rect.Y + Padding, fonts.SizeOf(c.FontSize));
+        if (string.IsNullOrEmpty(c.Text)) return (rect.X + Padding, rect.Y + Padding, FontLibrary.SizeOf(c.FontSize));
         var font = fonts.Get(c.FontSize);
         float size = font.Size;
         var spacing = font.Spacing;

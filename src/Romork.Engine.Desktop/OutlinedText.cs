@@ -11,7 +11,7 @@ namespace Romork.Engine.Desktop;
 internal static class OutlinedText
 {
     /// <summary>The rim of text that stands on the scene rather than on a panel.</summary>
-    public static readonly Rendering.Color DefaultRim = Elements.TextElement.DarkOutline;
+    public static readonly Rendering.Color DefaultRim = Rendering.Color.TextRim;
 
     /// <summary>Rim width in pixels for a font size: a sixteenth of it, at least one pixel.</summary>
     public static float Width(float size) => MathF.Max(1f, MathF.Round(size / 16f));

@@ -1,6 +1,7 @@
 using Romork.Desktop.Tests.Support;
 using Romork.Engine.Application;
 using Romork.Engine.Core;
+using Romork.Engine.Rendering.DrawData;
 using Romork.Engine.Desktop;
 
 namespace Romork.Desktop.Tests;
@@ -10,7 +11,7 @@ public class CrashLogWindowTests(DisplayFixture display)
 {
     private sealed class FailingRenderer : IFrameRenderer
     {
-        public void Render(GameEngine engine) => throw new InvalidOperationException("drawing broke");
+        public void Render(FrameDrawData frame) => throw new InvalidOperationException("drawing broke");
     }
 
     [SkippableFact]

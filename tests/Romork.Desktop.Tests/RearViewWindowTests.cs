@@ -39,9 +39,8 @@ public class RearViewWindowTests(DisplayFixture display)
             Assert.True(image.Count(x0, y0, x1, y1, p => p.B > p.R + 30) > 100, $"mirror {side} shows no sky");
         }
 
-        var camera = Camera.Active(host.Engine.Scenes.Current)!;
         var marker = host.Engine.Scenes.Current.Objects.Single(o => o.GetComponent<GoalMarker>() is not null).Transform.Position;
-        var (mx, my) = Window.Pixel(camera, marker);
+        var (mx, my) = Window.Pixel(host.Engine.DrawData, marker);
         Assert.True(image.Count(mx - 6, my - 10, mx + 6, my + 10, Yellow) > 40, $"no marker at ({mx}, {my})");
         Assert.Empty(host.Engine.Log.Exceptions);
         Assert.Equal(0, host.Engine.Log.ErrorCount);

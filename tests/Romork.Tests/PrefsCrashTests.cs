@@ -20,7 +20,9 @@ public sealed class PrefsCrashTests : IDisposable
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
+    // Sixty child processes take far longer than the rest of the suite; the inner loop filters it out.
     [Fact]
+    [Trait("Category", "Slow")]
     public void EveryKillLeavesTheOldOrTheNewValueOfEachKey()
     {
         var random = new Random(4711);

@@ -5,6 +5,7 @@ namespace Romork.Engine.Animation;
 /// <summary>How a clip moves between its keyframes.</summary>
 public enum KeyInterpolation
 {
+    /// <summary>Straight from key to key at constant speed.</summary>
     Linear,
 
     /// <summary>Eases in and out of every key (smoothstep), so the motion starts and stops gently.</summary>
@@ -20,6 +21,7 @@ public sealed class AnimationClip
     private readonly AnimationKey[] _positionKeys;
     private readonly AnimationKey[] _rotationKeys;
 
+    /// <summary>A clip from keys in any order; keys at a time that is not finite are dropped.</summary>
     public AnimationClip(string name, IEnumerable<AnimationKey> keys, KeyInterpolation interpolation = KeyInterpolation.Linear, bool loop = false)
     {
         Name = name;
@@ -31,8 +33,11 @@ public sealed class AnimationClip
         Length = ordered.Length == 0 ? 0f : MathF.Max(0f, ordered[^1].Time);
     }
 
+    /// <summary>What <see cref="AnimationPlayer.Play"/> finds the clip by.</summary>
     public string Name { get; }
+    /// <summary>How the clip moves between keys.</summary>
     public KeyInterpolation Interpolation { get; }
+    /// <summary>Whether the clip starts over after its last key instead of holding it.</summary>
     public bool Loop { get; }
 
     /// <summary>Seconds to the last key.</summary>

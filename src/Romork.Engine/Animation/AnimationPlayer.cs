@@ -8,6 +8,7 @@ namespace Romork.Engine.Animation;
 /// </summary>
 public sealed class AnimationPlayer : Behaviour
 {
+    /// <summary>The clips this player can play, found by name.</summary>
     public List<AnimationClip> Clips = new();
 
     private AnimationClip? _current;
@@ -18,8 +19,10 @@ public sealed class AnimationPlayer : Behaviour
     /// <summary>Seconds into the current clip.</summary>
     public float ClipTime { get; private set; }
 
+    /// <summary>False once a clip that does not loop has reached its end, or after <see cref="Stop"/>.</summary>
     public bool IsPlaying { get; private set; }
 
+    /// <summary>The clip of that name, or null.</summary>
     public AnimationClip? GetClip(string name) => Clips.Find(c => c.Name == name);
 
     /// <summary>Starts the named clip from its beginning; an unknown name is logged and changes nothing.</summary>
@@ -38,8 +41,10 @@ public sealed class AnimationPlayer : Behaviour
         return true;
     }
 
+    /// <summary>Freezes the pose where it is; <see cref="Play"/> starts over.</summary>
     public void Stop() => IsPlaying = false;
 
+    /// <inheritdoc/>
     protected internal override void OnUpdate()
     {
         if (!IsPlaying || _current is null) return;

@@ -25,6 +25,7 @@ public sealed record AppIdentity
     /// <summary>The product's folder under the user's data and settings folders, and the stem of its file names.</summary>
     public string Name { get; }
 
+    /// <summary>What the window's title bar shows.</summary>
     public string Title { get; }
 
     /// <summary>The log beside the preferences in the user's data folder.</summary>

@@ -9,8 +9,11 @@ namespace Romork.Engine.Application;
 /// </summary>
 public sealed record AppSettings
 {
+    /// <summary>The quality preset when the settings name none: the middle of the range.</summary>
     public const int DefaultQualityLevel = 3;
+    /// <summary>The request time-out when the settings name none.</summary>
     public static readonly TimeSpan DefaultHttpTimeout = TimeSpan.FromSeconds(20);
+    /// <summary>The probe time-out when the settings name none: short, since the probe holds the main thread.</summary>
     public static readonly TimeSpan DefaultProbeTimeout = TimeSpan.FromSeconds(5);
 
     /// <summary>The store's web pages that market links become on a desktop; null refuses market links there.</summary>
@@ -58,6 +61,7 @@ public sealed record AppSettings
     /// <summary>A host name or address, optionally followed by ":" and a port from 1 to 65535; nothing else (no path, no user).</summary>
     public static bool IsHostAndPort(string? text) => Net.HostName.IsValidWithPort(text);
 
+    /// <summary>A host name or address without a port, as <see cref="Net.HostName.IsValid"/> checks it.</summary>
     public static bool IsHostName(string? host) => Net.HostName.IsValid(host);
 
     // CancellationTokenSource.CancelAfter takes at most about 24.8 days.

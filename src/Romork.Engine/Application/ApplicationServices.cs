@@ -7,6 +7,7 @@ namespace Romork.Engine.Application;
 /// <summary>What the game asks of the application around it: links, quitting, its data path, frame rate and quality.</summary>
 public sealed class ApplicationServices
 {
+    /// <summary>The highest graphics quality preset; 0 is the lowest.</summary>
     public const int MaxQualityLevel = 5;
 
     /// <summary>Records kept for the report; older ones are dropped so a looping caller cannot grow memory.</summary>
@@ -30,6 +31,7 @@ public sealed class ApplicationServices
     /// <summary>Opens checked links in the system; null (the headless host) records them and starts nothing.</summary>
     public ILinkLauncher? Launcher { get; set; }
 
+    /// <summary>The latest <see cref="KeptLinks"/> links asked for, oldest first, for the report.</summary>
     public IReadOnlyList<LinkRecord> Links => _links;
 
     /// <summary>Set once the game asked to quit; the host ends the run after the frame.</summary>
@@ -77,6 +79,7 @@ public sealed class ApplicationServices
         }
     }
 
+    /// <summary>Asks the host to end the run after this frame; logged once.</summary>
     public void Quit()
     {
         if (!QuitRequested) _engine.Log.Info("Quit requested.");

@@ -4,7 +4,9 @@ using Romork.Engine.Net;
 namespace Romork.Engine.Application;
 
 /// <summary>What becomes of a link the game asks the system to open.</summary>
+/// <param name="Allowed">Whether the link may be opened.</param>
 /// <param name="Target">The address handed to the system; null when refused.</param>
+/// <param name="Reason">Why, in words for the log and the report.</param>
 public sealed record LinkDecision(bool Allowed, string? Target, string Reason);
 
 /// <summary>
@@ -18,6 +20,8 @@ public static class LinkPolicy
     /// <summary>Longest link handed to the system, in characters; store and web links are far shorter.</summary>
     public const int MaxLength = 4096;
 
+    /// <summary>Whether the link may be opened and what the system is handed, with the reason either way.</summary>
+    /// <param name="link">The link as the game asked for it.</param>
     /// <param name="marketAsWeb">True where no store application exists: market links become the store's web pages.</param>
     /// <param name="store">The store's web pages; null refuses market links where they would become web pages.</param>
     public static LinkDecision Decide(string? link, bool marketAsWeb, StoreWebPages? store)

@@ -7,6 +7,7 @@ namespace Romork.Engine.Audio;
 /// </summary>
 public sealed class AudioMixer
 {
+    /// <summary>Samples per second of every clip, voice and output: one rate, so nothing is ever resampled.</summary>
     public const int SampleRate = 44100;
 
     /// <summary>Samples mixed at a time; voices see blocks of at most this length.</summary>
@@ -30,6 +31,7 @@ public sealed class AudioMixer
     /// <summary>Master gain, 0 to 1.</summary>
     public float Gain { get; set; } = 1f;
 
+    /// <summary>The voices mixing now, in the order they were added.</summary>
     public IReadOnlyList<Voice> Voices => _voices;
 
     /// <summary>Clips sounding now on the bus, paused ones included.</summary>
@@ -41,11 +43,13 @@ public sealed class AudioMixer
         return n;
     }
 
+    /// <summary>Starts mixing a voice every block until it is removed; adding it twice mixes it once.</summary>
     public void Add(Voice voice)
     {
         if (!_voices.Contains(voice)) _voices.Add(voice);
     }
 
+    /// <summary>Stops mixing the voice; its owner keeps it for later.</summary>
     public void Remove(Voice voice) => _voices.Remove(voice);
 
     /// <summary>Starts a clip at the gain (0 to 1; anything else is clamped, a gain of 0 plays nothing).</summary>

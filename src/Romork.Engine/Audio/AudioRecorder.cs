@@ -10,8 +10,10 @@ public sealed class AudioRecorder : IAudioOutput
     private readonly float[] _block = new float[AudioMixer.BlockSize];
     private double _owed;
 
+    /// <summary>Every sample mixed so far, from the first frame.</summary>
     public IReadOnlyList<float> Samples => _samples;
 
+    /// <inheritdoc/>
     public void Pump(AudioMixer mixer, float frameSeconds)
     {
         _owed += Math.Max(0f, frameSeconds) * AudioMixer.SampleRate;

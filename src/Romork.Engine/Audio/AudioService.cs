@@ -18,13 +18,16 @@ public sealed class AudioService
         Settings = settings with { Volume = Math.Clamp(settings.Volume, 0f, 1f) };
     }
 
+    /// <summary>The player's volume and sound switch for this run, the volume already within 0..1.</summary>
     public AudioSettings Settings { get; }
 
+    /// <summary>Where clips and voices are mixed.</summary>
     public AudioMixer Mixer { get; } = new();
 
     /// <summary>The host's device or recording; null (the headless host) keeps the game silent.</summary>
     public IAudioOutput? Output { get; set; }
 
+    /// <summary>The player's mute key: silences the mix without touching the settings; each change is logged.</summary>
     public bool Muted
     {
         get => _muted;
@@ -39,10 +42,13 @@ public sealed class AudioService
     /// <summary>The gain the mix leaves with: the volume, or 0 when the sound is off or muted.</summary>
     public float MasterGain => Settings.Enabled && !_muted ? Settings.Volume : 0f;
 
+    /// <summary>Starts a clip; the world bus (the default) pauses with the game, the interface bus keeps sounding.</summary>
     public void Play(SoundClip clip, float gain = 1f, AudioBus bus = AudioBus.World) => Mixer.Play(clip, gain, bus);
 
+    /// <inheritdoc cref="AudioMixer.Add"/>
     public void Add(Voice voice) => Mixer.Add(voice);
 
+    /// <inheritdoc cref="AudioMixer.Remove"/>
     public void Remove(Voice voice) => Mixer.Remove(voice);
 
     internal void EndFrame(float unscaledDeltaTime)

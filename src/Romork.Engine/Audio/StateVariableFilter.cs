@@ -13,10 +13,14 @@ public struct StateVariableFilter
     /// <param name="q">resonance; 0.707 is flat, higher rings</param>
     public StateVariableFilter(float cutoff, float q) : this() => Tune(cutoff, q);
 
+    /// <summary>Low-pass output of the last sample.</summary>
     public float Low { get; private set; }
+    /// <summary>Band-pass output of the last sample.</summary>
     public float Band { get; private set; }
+    /// <summary>High-pass output of the last sample.</summary>
     public float High { get; private set; }
 
+    /// <summary>Moves the cutoff and resonance without resetting the filter's state, so a sweep does not click.</summary>
     public void Tune(float cutoff, float q)
     {
         var fc = Math.Clamp(cutoff, 10f, AudioMixer.SampleRate * 0.45f);

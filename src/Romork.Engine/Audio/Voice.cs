@@ -7,6 +7,7 @@ namespace Romork.Engine.Audio;
 /// </summary>
 public abstract class Voice
 {
+    /// <summary>Which bus the voice mixes into: the world bus pauses with the game, the interface bus does not.</summary>
     public AudioBus Bus { get; init; } = AudioBus.World;
 
     /// <summary>Adds the voice's next samples, at <see cref="AudioMixer.SampleRate"/>, to the buffer.</summary>

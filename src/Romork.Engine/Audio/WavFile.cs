@@ -5,6 +5,7 @@ namespace Romork.Engine.Audio;
 /// <summary>Mono 16-bit PCM WAV files.</summary>
 public static class WavFile
 {
+    /// <summary>Writes the samples (−1 to 1; beyond is clipped, not-a-number is silence) as one file a player or sox can open.</summary>
     public static void Write(Stream stream, IReadOnlyList<float> samples, int sampleRate)
     {
         var data = samples.Count * 2;

@@ -29,12 +29,19 @@ public abstract class Behaviour : Component
     internal bool Started { get; set; }
     internal bool EnableNotified { get; set; }
 
+    /// <summary>Called when the behaviour starts taking hooks: on creation while enabled, and each time it or its object is switched back on.</summary>
     protected internal virtual void OnEnable() { }
+    /// <summary>Called once, before the behaviour's first update, after every component created with it exists.</summary>
     protected internal virtual void OnStart() { }
+    /// <summary>Called every frame after the physics steps; the place for game logic.</summary>
     protected internal virtual void OnUpdate() { }
+    /// <summary>Called every frame after all updates, timers and sequences, so cameras follow where things ended up.</summary>
     protected internal virtual void OnLateUpdate() { }
+    /// <summary>Called after every physics step, which may be several or none in a frame; <see cref="Component.Time"/> gives the step's length.</summary>
     protected internal virtual void OnPhysicsStep() { }
+    /// <summary>Called in the frame's GUI pass (and again for its events), to lay out immediate-mode controls.</summary>
     protected internal virtual void OnGui() { }
+    /// <summary>Called when the behaviour stops taking hooks: when it or its object is switched off or destroyed.</summary>
     protected internal virtual void OnDisable() { }
 
     /// <summary>Called after every physics step in which another collider overlaps a trigger of, or on, this object.</summary>
@@ -46,6 +53,7 @@ public abstract class Behaviour : Component
     /// <summary>Runs the first step now, inside this call; later steps as their waits complete.</summary>
     public StepSequence StartSequence(IEnumerator<Wait?> steps) => Engine.Sequences.Start(this, steps);
 
+    /// <summary>Stops every step sequence of this behaviour before its next step.</summary>
     public void StopAllSequences() => Engine.Sequences.StopAll(this);
 
     /// <summary>Calls the action after delay seconds and then every period seconds, on scaled time.</summary>
@@ -55,5 +63,6 @@ public abstract class Behaviour : Component
     /// <summary>Cancels every repeating timer of this behaviour.</summary>
     public void CancelRepeating() => Engine.Timers.CancelAll(this);
 
+    /// <summary>Whether a repeating timer of this behaviour calls that method, so a behaviour does not start it twice.</summary>
     public bool IsRepeating(Action action) => Engine.Timers.IsRunning(this, action);
 }

@@ -12,6 +12,7 @@ public readonly struct ComponentSequence<T> : IEnumerable<T> where T : class
 
     internal ComponentSequence(List<Component> list) => _list = list;
 
+    /// <summary>Walks the live components of type <typeparamref name="T"/> without allocating.</summary>
     public Enumerator GetEnumerator() => new(_list);
 
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();
@@ -30,10 +31,12 @@ public readonly struct ComponentSequence<T> : IEnumerable<T> where T : class
             _index = -1;
         }
 
+        /// <inheritdoc/>
         public readonly T Current => (T)(object)_list[_index];
 
         readonly object IEnumerator.Current => Current;
 
+        /// <inheritdoc/>
         public bool MoveNext()
         {
             while (++_index < _list.Count)
@@ -41,8 +44,10 @@ public readonly struct ComponentSequence<T> : IEnumerable<T> where T : class
             return false;
         }
 
+        /// <inheritdoc/>
         public void Reset() => _index = -1;
 
+        /// <inheritdoc/>
         public readonly void Dispose() { }
     }
 }

@@ -9,6 +9,7 @@ public sealed partial class GameEngine
     /// <summary>Links, quitting, the data path, frame rate and quality level.</summary>
     public ApplicationServices Application { get; private set; } = null!;
 
+    /// <summary>Background downloads for the game, published at the start of a frame.</summary>
     public HttpService Http { get; private set; } = null!;
 
     private void InitApplicationServices()

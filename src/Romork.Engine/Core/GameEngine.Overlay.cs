@@ -18,7 +18,8 @@ public sealed partial class GameEngine
         Http.PublishFinished();
         BeginFrameInput();
         Overlay!.BeginFrame(this);
-        Renderer?.Render(this);
+        BuildDrawData();
+        DrawFrame();
         EndFrameInput();
         _audio?.EndFrame(unscaledDeltaTime);
     }

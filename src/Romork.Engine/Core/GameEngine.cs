@@ -10,8 +10,10 @@ namespace Romork.Engine.Core;
 /// One frame runs in this order:
 /// 1. input; 2. physics steps on scaled time, each followed by the physics-step hooks and contacts;
 /// 3. pending starts; 4. every-frame hooks, then due timers and step sequences; 5. after-update hooks;
-/// 6. GUI passes and drawing (an overlay last); 7. end-of-frame step sequences; 8. a requested scene load;
-/// then the sound output takes the frame's share of the mix.
+/// 6. the GUI pass, then the frame's draw data (<see cref="DrawData"/>: the scene, its effects' passes,
+/// the elements, the GUI, an overlay last); 7. end-of-frame step sequences; the renderer draws the
+/// draw data and serves captures, and sequences waiting for a capture go on; 8. a requested scene
+/// load; then the sound output takes the frame's share of the mix.
 /// Starts that become due during any hook run as soon as that hook returns. While an overlay holds
 /// the screen, a frame reads input, lets the overlay act and draws, and nothing else.
 /// </summary>
@@ -22,6 +24,7 @@ public sealed partial class GameEngine : IDisposable
 
     private double _physicsAccumulator;
 
+    /// <summary>A game with empty scenes and the services of the options; an unusable data folder leaves it running with preferences in memory, logged.</summary>
     public GameEngine(EngineOptions options)
     {
         Options = options;
@@ -46,24 +49,32 @@ public sealed partial class GameEngine : IDisposable
         InitModules();
     }
 
+    /// <summary>The options the host built the engine with, defaults completed.</summary>
     public EngineOptions Options { get; }
 
     /// <summary>The user's data folder of the game, or null for an engine that writes no files.</summary>
     public string? UserDataFolder { get; }
 
+    /// <summary>The frame, physics-step and scaled clocks.</summary>
     public GameTime Time { get; }
+    /// <summary>The log of this run.</summary>
     public Log Log { get; }
+    /// <summary>Random numbers, seeded from the options.</summary>
     public GameRandom Random { get; }
+    /// <summary>The drawable size, kept current by the host.</summary>
     public Screen Screen { get; }
+    /// <summary>What the game believes it runs on; a test may switch it between frames.</summary>
     public RuntimePlatform Platform { get; set; }
+    /// <summary>The saved preferences of this run's data folder, or kept in memory without one.</summary>
     public PreferenceStore Prefs { get; }
+    /// <summary>Calls the behaviours' hooks in the frame's order and keeps a faulty hook from taking the game down.</summary>
     public Lifecycle Lifecycle { get; }
+    /// <summary>The running step sequences.</summary>
     public SequenceRunner Sequences { get; }
+    /// <summary>The running repeating timers.</summary>
     public TimerRunner Timers { get; }
+    /// <summary>The registered scenes and the one being shown.</summary>
     public SceneManager Scenes { get; }
-
-    /// <summary>Draws the frame; the headless host has none.</summary>
-    public IFrameRenderer? Renderer { get; set; }
 
     /// <summary>Runs one frame of the given real duration in seconds. What escapes it is logged, with its stack, before it goes on.</summary>
     public void RunFrame(float unscaledDeltaTime)
@@ -101,8 +112,9 @@ public sealed partial class GameEngine : IDisposable
             Sequences.ResumeDue();
             Lifecycle.RunLateUpdates();
             RunGuiPass();
-            Renderer?.Render(this);
+            BuildDrawData();
             Sequences.ResumeEndOfFrame();
+            DrawFrame();
             Lifecycle.RunPendingStarts();
         }
         finally
@@ -168,6 +180,7 @@ public sealed partial class GameEngine : IDisposable
     /// <summary>Clears per-scene module state (physics world, GUI focus) when a scene goes.</summary>
     partial void ResetSceneModules();
 
+    /// <summary>Tears down the scene (disable and destroy hooks), stops downloads and closes the log.</summary>
     public void Dispose()
     {
         UnloadScene(Scenes.Current);

@@ -214,6 +214,22 @@ public sealed class Lifecycle
         AfterHook();
     }
 
+    /// <summary>Asks a component a question with the engine's guard: an exception is logged and the answer is <paramref name="otherwise"/>.</summary>
+    public bool Ask<TState>(Component c, string what, Func<Component, TState, bool> ask, TState state, bool otherwise)
+    {
+        var answer = otherwise;
+        try
+        {
+            answer = ask(c, state);
+        }
+        catch (Exception ex)
+        {
+            Report(c, what, ex);
+        }
+        AfterHook();
+        return answer;
+    }
+
     private void AfterHook()
     {
         if (InFrame && !_building) RunPendingStarts();

@@ -14,10 +14,13 @@ public sealed class RegisteredSet<T> : IReadOnlyList<T> where T : class
     private readonly Predicate<T> _isGone;
     private bool _sweepNeeded;
 
+    /// <summary>An empty set.</summary>
     public RegisteredSet() => _isGone = item => !_members.Contains(item);
 
+    /// <inheritdoc/>
     public int Count => Items.Count;
 
+    /// <inheritdoc/>
     public T this[int index] => Items[index];
 
     private List<T> Items
@@ -53,6 +56,7 @@ public sealed class RegisteredSet<T> : IReadOnlyList<T> where T : class
         _sweepNeeded = false;
     }
 
+    /// <summary>Walks the items without boxing the enumerator; removals since the last read are swept first.</summary>
     public List<T>.Enumerator GetEnumerator() => Items.GetEnumerator();
 
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();

@@ -3,7 +3,9 @@ namespace Romork.Engine.Core;
 /// <summary>What the game believes it runs on; the game's tap tests differ by it.</summary>
 public enum RuntimePlatform
 {
+    /// <summary>An Android phone: taps come from fingers.</summary>
     Android,
+    /// <summary>An iPhone: taps come from fingers.</summary>
     IPhone,
     /// <summary>The Windows editor.</summary>
     Editor,
@@ -11,8 +13,10 @@ public enum RuntimePlatform
     Desktop,
 }
 
+/// <summary>The platform names the command line and the settings use.</summary>
 public static class RuntimePlatformNames
 {
+    /// <summary>Reads a platform name, any case and surrounding space; false (and Android) for anything else.</summary>
     public static bool TryParse(string? text, out RuntimePlatform platform)
     {
         switch (text?.Trim().ToLowerInvariant())
@@ -25,6 +29,7 @@ public static class RuntimePlatformNames
         }
     }
 
+    /// <summary>The name <see cref="TryParse"/> reads back.</summary>
     public static string ToName(this RuntimePlatform p) => p switch
     {
         RuntimePlatform.Android => "android",
@@ -33,5 +38,6 @@ public static class RuntimePlatformNames
         _ => "desktop",
     };
 
+    /// <summary>True for the phones, where the game expects fingers rather than a mouse.</summary>
     public static bool IsHandheld(this RuntimePlatform p) => p is RuntimePlatform.Android or RuntimePlatform.IPhone;
 }

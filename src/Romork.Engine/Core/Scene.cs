@@ -15,7 +15,9 @@ public sealed class Scene
         Name = name;
     }
 
+    /// <summary>The running game the scene belongs to.</summary>
     public GameEngine Engine { get; }
+    /// <summary>The name it was registered and loaded under.</summary>
     public string Name { get; }
 
     /// <summary>Bumped by every change of activation, parents, names or destruction, for the objects' cached answers.</summary>
@@ -34,8 +36,10 @@ public sealed class Scene
     /// <summary>Drops destroyed components from the scene's lists; the engine calls it at the end of a frame.</summary>
     internal void DropDestroyedComponents() => _components.DropDestroyed();
 
+    /// <summary>Objects without a parent, in creation order.</summary>
     public IEnumerable<SceneObject> Roots => _objects.Where(o => o.Transform.Parent is null);
 
+    /// <summary>Creates an active, empty object, under <paramref name="parent"/> when given and at <paramref name="localPosition"/> in its space.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null, Vector3? localPosition = null)
     {
         var o = new SceneObject(Engine, this, name, _nextSequence++);

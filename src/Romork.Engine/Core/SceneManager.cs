@@ -14,17 +14,23 @@ public sealed class SceneManager
         Current = new Scene(engine, "");
     }
 
+    /// <summary>The scene being shown; an empty unnamed scene before the first load.</summary>
     public Scene Current { get; private set; }
+    /// <summary>The current scene's name; empty before the first load.</summary>
     public string CurrentName => Current.Name;
+    /// <summary>Every registered scene name, in ordinal order, for error messages and the report.</summary>
     public IEnumerable<string> Registered => _builders.Keys.Order(StringComparer.Ordinal);
 
     /// <summary>Every load carried out, in order, by name.</summary>
     public IReadOnlyList<string> LoadHistory => _history;
 
+    /// <summary>The scene a <see cref="Load"/> asked for this frame, loaded at its end; null when none.</summary>
     public string? PendingLoad => _pending;
 
+    /// <summary>Makes a scene loadable by name; the builder creates its objects on every load. A second registration replaces the first.</summary>
     public void Register(string name, Action<Scene> builder) => _builders[name] = builder;
 
+    /// <summary>Whether a scene of that name can be loaded.</summary>
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
     /// <summary>Asks for a scene; the switch happens at the end of the frame. Unknown names are logged and ignored.</summary>

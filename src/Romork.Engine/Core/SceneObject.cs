@@ -27,8 +27,11 @@ public sealed class SceneObject
     /// <summary>Place in the scene's creation order.</summary>
     internal long Sequence { get; }
 
+    /// <summary>The running game the object belongs to.</summary>
     public GameEngine Engine { get; }
+    /// <summary>The scene the object lives in and dies with.</summary>
     public Scene Scene { get; }
+    /// <summary>The object's name, as paths and look-ups use it; names need not be unique.</summary>
     public string Name
     {
         get => _name;
@@ -40,8 +43,11 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>The object's place in the hierarchy; every object has one.</summary>
     public Transform Transform { get; }
+    /// <summary>Every component on the object, destroyed ones until the end of the frame included, in the order they were added.</summary>
     public ListView<Component> Components => new(_components);
+    /// <summary>True once the object was destroyed; its components get no more hooks.</summary>
     public bool IsDestroyed
     {
         get => _isDestroyed;
@@ -53,8 +59,10 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>The object's own active flag, whatever its parents say.</summary>
     public bool ActiveSelf => _activeSelf;
 
+    /// <summary>True when the object and all its parents are active: only then do its behaviours get hooks.</summary>
     public bool ActiveInHierarchy
     {
         get
@@ -88,10 +96,13 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>The parent's object, or null for a root.</summary>
     public SceneObject? Parent => Transform.Parent?.Object;
 
+    /// <summary>The objects directly under this one, in order.</summary>
     public IEnumerable<SceneObject> Children => Transform.Children.Select(c => c.Object);
 
+    /// <summary>Switches the object on or off; behaviours below it get enable or disable hooks if that changes their activity.</summary>
     public void SetActive(bool active)
     {
         if (_activeSelf == active || IsDestroyed) return;
@@ -123,6 +134,7 @@ public sealed class SceneObject
         Scene.ComponentAttached(c);
     }
 
+    /// <summary>The first live component of that type on this object, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components)
@@ -130,6 +142,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>The live components of that type on this object, walked without allocating.</summary>
     public ComponentSequence<T> GetComponents<T>() where T : class => new(_components);
 
     /// <summary>Components on this object and its descendants in hierarchy (depth-first) order.</summary>
@@ -140,6 +153,7 @@ public sealed class SceneObject
         return list;
     }
 
+    /// <summary>The first live component of that type on this object or below it, depth first; inactive objects only if asked.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
@@ -174,6 +188,7 @@ public sealed class SceneObject
         return t.Object;
     }
 
+    /// <summary>Destroys the object and everything below it now, children first, with their disable and destroy hooks; their sequences and timers stop.</summary>
     public void Destroy() => Engine.Lifecycle.Destroy(this);
 
     internal void OnParentChanged()
@@ -182,5 +197,6 @@ public sealed class SceneObject
         Engine.Lifecycle.ReconcileActivation(this);
     }
 
+    /// <summary>The object's path, for log lines.</summary>
     public override string ToString() => Path;
 }

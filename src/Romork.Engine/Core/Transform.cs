@@ -24,23 +24,31 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => Object = owner;
 
+    /// <summary>The object this transform places.</summary>
     public SceneObject Object { get; }
+    /// <summary>The parent transform, or null for a root.</summary>
     public Transform? Parent { get; private set; }
+    /// <summary>The transforms directly under this one, in order.</summary>
     public ListView<Transform> Children => new(_children);
 
     /// <summary>Bumped on every change of this transform or of an ancestor's, for caches of world poses.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Position in the parent's space.</summary>
     public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Touch(); } }
+    /// <summary>Rotation in the parent's space, kept normalised.</summary>
     public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Touch(); } }
+    /// <summary>Scale in the parent's space.</summary>
     public Vector3 LocalScale { get => _localScale; set { _localScale = value; Touch(); } }
 
+    /// <see cref="LocalRotation"/> as Euler degrees, in 0..360.
     public Vector3 LocalEulerAngles
     {
         get => Euler.FromQuaternion(_localRotation);
         set => LocalRotation = Euler.ToQuaternion(value);
     }
 
+    /// <summary>Position in world space; setting it moves the local position to match.</summary>
     public Vector3 Position
     {
         get
@@ -56,6 +64,7 @@ public sealed class Transform
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
+    /// <summary>Rotation in world space; setting it turns the local rotation to match.</summary>
     public Quaternion Rotation
     {
         get
@@ -71,6 +80,7 @@ public sealed class Transform
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
+    /// <see cref="Rotation"/> as Euler degrees, in 0..360.
     public Vector3 EulerAngles
     {
         get => Euler.FromQuaternion(Rotation);
@@ -80,8 +90,11 @@ public sealed class Transform
     /// <summary>Product of the scales down the hierarchy; exact only without skewing rotations in between.</summary>
     public Vector3 LossyScale => Parent is null ? _localScale : Parent.LossyScale * _localScale;
 
+    /// <summary>The object's forward axis (local +z) in world space.</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+    /// <summary>The object's right axis (local +x) in world space.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    /// <summary>The object's up axis (local +y) in world space.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     /// <summary>Local-to-world matrix (row-vector convention of System.Numerics: v' = v * M).</summary>
@@ -98,12 +111,14 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Where a point of the object's local space lies in the world.</summary>
     public Vector3 TransformPoint(Vector3 local)
     {
         var p = Vector3.Transform(local * _localScale, _localRotation) + _localPosition;
         return Parent is null ? p : Parent.TransformPoint(p);
     }
 
+    /// <summary>Where a world point lies in the object's local space; a zero scale maps that axis to 0.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var p = Parent is null ? world : Parent.InverseTransformPoint(world);
@@ -111,7 +126,9 @@ public sealed class Transform
         return SafeDivide(p, _localScale);
     }
 
+    /// <summary>A local direction in world space, turned but not scaled.</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+    /// <summary>A world direction in the object's local space, turned but not scaled.</summary>
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>Turns the object so that its forward axis points at the target and its up axis leans toward worldUp.</summary>
@@ -122,6 +139,7 @@ public sealed class Transform
         Rotation = LookRotation(Vector3.Normalize(forward), worldUp);
     }
 
+    /// <summary>Turns the object to face the target with its up axis leaning toward world up.</summary>
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
 
     /// <summary>Rotation whose forward axis is <paramref name="forward"/> and whose up axis leans toward <paramref name="up"/>.</summary>
@@ -139,6 +157,7 @@ public sealed class Transform
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
+    /// <summary>Turns the object by Euler degrees about its own axes, or the world's.</summary>
     public void Rotate(Vector3 eulerDegrees, bool worldSpace = false)
     {
         var q = Euler.ToQuaternion(eulerDegrees);
@@ -146,6 +165,7 @@ public sealed class Transform
         else LocalRotation = _localRotation * q;
     }
 
+    /// <summary>Moves the object along its own axes, or the world's.</summary>
     public void Translate(Vector3 delta, bool worldSpace = false) =>
         Position += worldSpace ? delta : TransformDirection(delta);
 
@@ -195,6 +215,7 @@ public sealed class Transform
         Object.Scene.HierarchyChanged();
     }
 
+    /// <summary>The direct child of that name, or null.</summary>
     public Transform? Find(string childName)
     {
         foreach (var c in _children)

@@ -1,9 +1,13 @@
 namespace Romork.Engine.Diagnostics;
 
+/// <summary>How serious a log line is; errors are counted for the report and the tests.</summary>
 public enum LogLevel
 {
+    /// <summary>Progress worth knowing, such as a scene load or a mute.</summary>
     Info,
+    /// <summary>Something off that the game works around, such as a bad setting replaced by its default.</summary>
     Warning,
+    /// <summary>Something that failed; <see cref="Log.ErrorCount"/> counts these.</summary>
     Error,
 }
 
@@ -14,12 +18,14 @@ public enum LogLevel
 /// </summary>
 public sealed class Log : IDisposable
 {
+    /// <summary>How many of the latest lines <see cref="Recent"/> keeps for the report.</summary>
     public const int KeptLines = 200;
     private readonly Queue<string> _recent = new();
     private readonly List<string> _exceptions = new();
     private StreamWriter? _file;
     private readonly object _gate = new();
 
+    /// <summary>A log to stderr and, when a path is given, to that file; tests pass no path and no echo to stay quiet.</summary>
     public Log(string? filePath = null, bool echoToStderr = true)
     {
         EchoToStderr = echoToStderr;
@@ -39,11 +45,13 @@ public sealed class Log : IDisposable
     /// <summary>The file the lines go to; null when there is none or it could not be written.</summary>
     public string? FilePath { get; private set; }
 
+    /// <summary>Whether lines also go to stderr; turned on by itself once the file cannot be written, so no line is lost.</summary>
     public bool EchoToStderr { get; set; }
 
     /// <summary>Frame number stamped on each line; the engine keeps it current.</summary>
     public Func<int>? FrameSource { get; set; }
 
+    /// <summary>The last <see cref="KeptLines"/> lines, oldest first, as the headless report shows them.</summary>
     public IReadOnlyList<string> Recent
     {
         get { lock (_gate) return _recent.ToArray(); }
@@ -55,12 +63,17 @@ public sealed class Log : IDisposable
         get { lock (_gate) return _exceptions.ToArray(); }
     }
 
+    /// <summary>Errors logged so far, exceptions included; a clean run has none.</summary>
     public int ErrorCount { get; private set; }
 
+    /// <summary>Logs a line at <see cref="LogLevel.Info"/>.</summary>
     public void Info(string message) => Write(LogLevel.Info, message);
+    /// <summary>Logs a line at <see cref="LogLevel.Warning"/>.</summary>
     public void Warning(string message) => Write(LogLevel.Warning, message);
+    /// <summary>Logs a line at <see cref="LogLevel.Error"/>.</summary>
     public void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Logs an exception that was caught and survived, with its stack, as an error; <paramref name="context"/> says what was running.</summary>
     public void Exception(Exception ex, string context)
     {
         var text = $"Exception in {context}: {ex.GetType().Name}: {ex.Message}";
@@ -68,6 +81,7 @@ public sealed class Log : IDisposable
         Write(LogLevel.Error, text + Environment.NewLine + ex.StackTrace);
     }
 
+    /// <summary>Logs a line at the level: kept for the report, echoed if asked and written to the file while it works.</summary>
     public void Write(LogLevel level, string message)
     {
         var line = Line(level, message);
@@ -143,6 +157,7 @@ public sealed class Log : IDisposable
         _file = null;
     }
 
+    /// <summary>Closes the log file; later lines still reach stderr.</summary>
     public void Dispose()
     {
         lock (_gate) DropFile();

@@ -17,14 +17,18 @@ public sealed class TextureElement : Behaviour
     /// <summary>Channel value that draws the picture unchanged: the renderer doubles every channel.</summary>
     public const float NeutralChannel = 0.5f;
 
+    /// <summary>The picture; null draws nothing.</summary>
     public Texture? Texture;
+    /// <summary>The picture's rectangle in pixels relative to <see cref="PlacementPoint"/>, y up.</summary>
     public Rect PixelRect;
 
     /// <summary>Tint with alpha; 0.5 per channel shows the picture as it is, so alpha 0.47 is nearly opaque.</summary>
     public Color Color = new(NeutralChannel, NeutralChannel, NeutralChannel, NeutralChannel);
 
+    /// <summary>The object's position x and y, read as fractions of the screen from the bottom-left corner.</summary>
     public Vector2 PlacementPoint => new(Transform.Position.X, Transform.Position.Y);
 
+    /// <summary>The object's z: elements with a higher value are drawn later, on top.</summary>
     public float DrawOrder => Transform.Position.Z;
 
     /// <summary>The rectangle on the screen in pixels from the bottom-left corner, y up.</summary>

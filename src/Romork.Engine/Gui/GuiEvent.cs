@@ -5,9 +5,13 @@ namespace Romork.Engine.Gui;
 /// <summary>What the pointer or keyboard did in the frame of a GUI pass.</summary>
 public enum GuiEventType
 {
+    /// <summary>The pointer went down this frame.</summary>
     MouseDown,
+    /// <summary>The pointer went up this frame.</summary>
     MouseUp,
+    /// <summary>The pointer moved while down.</summary>
     MouseDrag,
+    /// <summary>A key went down or text was typed.</summary>
     KeyDown,
     /// <summary>Nothing happened: the pass only draws.</summary>
     Repaint,
@@ -18,7 +22,9 @@ public enum GuiEventType
 /// <summary>Whether a control can take the keyboard focus.</summary>
 public enum FocusType
 {
+    /// <summary>The control never holds the keyboard focus, as a button.</summary>
     Passive,
+    /// <summary>The control can hold the keyboard focus, as a text field.</summary>
     Keyboard,
 }
 

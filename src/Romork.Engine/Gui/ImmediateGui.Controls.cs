@@ -15,9 +15,11 @@ public sealed partial class ImmediateGui
     /// <summary>A picture button; true in the frame the pointer goes up over it after going down over it.</summary>
     public bool Button(Rect rect, Texture? picture) => DoButton(rect, null, picture);
 
+    /// <summary>Draws a text; labels take no input.</summary>
     public void Label(Rect rect, string text, GuiStyle? style = null) =>
         Record(GuiDrawKind.Label, rect, text, null, style ?? Skin.Label);
 
+    /// <summary>Draws a panel with an optional title; boxes take no input.</summary>
     public void Box(Rect rect, string text = "") => Record(GuiDrawKind.Box, rect, text, null, Skin.Box);
 
     /// <summary>Draws a picture stretched over the rectangle (a negative size flips it); nothing without a picture.</summary>

@@ -49,6 +49,7 @@ public sealed partial class ImmediateGui
         };
     }
 
+    /// <summary>The default styles of controls drawn without one.</summary>
     public GuiSkin Skin { get; } = new();
 
     /// <summary>Background of boxes, buttons and fields drawn from now on; it stays until changed, across frames.</summary>
@@ -137,6 +138,7 @@ public sealed partial class ImmediateGui
     /// <summary>Gives the keyboard focus to the named control when it is next drawn.</summary>
     public void FocusControl(string name) => _focusRequest = name;
 
+    /// <summary>The name given with <see cref="SetNextControlName"/> of the control that has the keyboard focus; empty when none has.</summary>
     public string GetNameOfFocusedControl() => _names.GetValueOrDefault(KeyboardControl) ?? "";
 
     /// <summary>Turns what is drawn from now on by degrees clockwise on screen around a point in GUI pixels.</summary>

@@ -39,6 +39,7 @@ public abstract class EngineHost : IDisposable
         Input = new ScriptedInput(Engine);
     }
 
+    /// <summary>The game this host runs.</summary>
     public GameEngine Engine { get; }
 
     /// <summary>Input planned by frame, from a test in-process or an input script, on top of the host's own.</summary>
@@ -61,6 +62,7 @@ public abstract class EngineHost : IDisposable
         registerScenes?.Invoke(Engine);
     }
 
+    /// <summary>Replaces the scene at once, outside a frame: the first scene, or a test's jump to another.</summary>
     public void Load(string scene) => Engine.Scenes.LoadNow(scene);
 
     /// <summary>Runs one frame and shows it.</summary>
@@ -105,6 +107,7 @@ public abstract class EngineHost : IDisposable
         }
     }
 
+    /// <summary>The headless report of the state after the last frame.</summary>
     public JsonObject Report() => HeadlessReport.Build(Engine);
 
     /// <summary>Before the engine's frame: the host's own events of the frame.</summary>
@@ -133,10 +136,12 @@ public abstract class EngineHost : IDisposable
     private float NextFrameDuration() =>
         Engine.Options.FrameDuration ?? Math.Clamp(MeasuredFrameSeconds(), MinMeasuredFrame, MaxMeasuredFrame);
 
+    /// <summary>Disposes the engine, then what only this host holds, then the temporary data folder if the host made one.</summary>
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
+        GC.SuppressFinalize(this);
         Engine.Dispose();
         DisposeHost();
         if (_temporaryFolder is null) return;

@@ -9,10 +9,11 @@ namespace Romork.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : EngineHost
 {
+    /// <summary>A headless engine with the scenes registered; no scene is loaded until <see cref="EngineHost.Load"/>.</summary>
     public HeadlessHost(HeadlessOptions options, Action<GameEngine>? registerScenes = null)
         : base(options, launcher: null, temporaryFolderUse: "headless")
     {
-        Engine.Renderer = new HeadlessRenderer();
+        Engine.Renderer = new HeadlessRenderer(Engine.Graphics);
         Start(registerScenes);
     }
 }

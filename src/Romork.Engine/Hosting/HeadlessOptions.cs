@@ -8,8 +8,10 @@ namespace Romork.Engine.Hosting;
 /// </summary>
 public sealed record HeadlessOptions : EngineOptions
 {
+    /// <summary>One sixtieth of a second, as a window's frame at its usual cap.</summary>
     public const float DefaultFrameDuration = 1f / 60f;
 
+    /// <summary>The headless defaults named in the class remarks.</summary>
     public HeadlessOptions()
     {
         Seed = 1;

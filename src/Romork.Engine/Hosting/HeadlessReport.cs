@@ -9,8 +9,10 @@ namespace Romork.Engine.Hosting;
 /// <summary>The JSON picture of an engine's state that the headless host prints.</summary>
 public static class HeadlessReport
 {
+    /// <summary>How the report is printed: indented, with text beyond ASCII as it is, so names in any alphabet stay readable.</summary>
     public static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    /// <summary>The report of the state after the last frame: the engine's own keys, then every registered section; a section that throws is logged and left out.</summary>
     public static JsonObject Build(GameEngine engine)
     {
         var report = new JsonObject

@@ -8,6 +8,7 @@ public sealed class ReportSections
 {
     private readonly List<(string Key, Func<GameEngine, JsonNode?> Build)> _sections = new();
 
+    /// <summary>Adds a top-level key built at every report; a key added again replaces the first.</summary>
     public void Add(string key, Func<GameEngine, JsonNode?> build)
     {
         _sections.RemoveAll(s => s.Key == key);

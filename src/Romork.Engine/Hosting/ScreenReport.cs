@@ -6,9 +6,10 @@ using Romork.Engine.Mathematics;
 
 namespace Romork.Engine.Hosting;
 
-/// <summary>Report keys for what is drawn over the scene: texture and text elements and the last GUI pass.</summary>
+/// <summary>Report keys for what is drawn over the scene: texture and text elements, and the GUI commands the last frame drew.</summary>
 public static class ScreenReport
 {
+    /// <summary>Adds the screen keys to the engine's report.</summary>
     public static void Register(GameEngine engine)
     {
         engine.ReportSections.Add("textureElements", static e => TextureElements(e));
@@ -53,7 +54,7 @@ public static class ScreenReport
     private static JsonArray GuiPass(GameEngine engine)
     {
         var list = new JsonArray();
-        foreach (var c in engine.Gui.LastPass)
+        foreach (var c in engine.DrawData.Gui)
         {
             var o = new JsonObject
             {

@@ -18,6 +18,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly Predicate<Gesture> _isOver;
     private int _frameFed;
 
+    /// <summary>Input planned by frame for this engine; it is fed after the host's own sources.</summary>
     public ScriptedInput(GameEngine engine)
     {
         _engine = engine;
@@ -76,12 +77,15 @@ public sealed class ScriptedInput : IInputSource
         });
     }
 
+    /// <summary>Scrolls the wheel in that frame by notches; positive scrolls up.</summary>
     public void Scroll(int frame, float delta) =>
         Plan(frame, sink => sink.Scroll(delta));
 
+    /// <summary>Presses or releases a key in that frame.</summary>
     public void Key(int frame, Key key, bool down) =>
         Plan(frame, sink => sink.Key(key, down));
 
+    /// <summary>Types text in that frame, as the text field receives it.</summary>
     public void Text(int frame, string text) =>
         Plan(frame, sink => sink.Text(text));
 

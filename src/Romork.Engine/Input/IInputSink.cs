@@ -14,6 +14,7 @@ public interface IInputSink
     /// </summary>
     void Touch(int fingerId, TouchPhase phase, Vector2 position);
 
+    /// <summary>Where the mouse pointer is now.</summary>
     void MousePosition(Vector2 position);
 
     /// <summary>Button 0 is the primary (left) button, 1 the right and 2 the middle one.</summary>
@@ -22,6 +23,7 @@ public interface IInputSink
     /// <summary>Wheel movement in notches; positive scrolls up.</summary>
     void Scroll(float delta);
 
+    /// <summary>A key went down or up.</summary>
     void Key(Key key, bool down);
 
     /// <summary>Characters typed, in order, as the text field receives them.</summary>

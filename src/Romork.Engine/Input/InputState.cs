@@ -12,6 +12,7 @@ namespace Romork.Engine.Input;
 /// </summary>
 public sealed class InputState : IInputSink
 {
+    /// <summary>Mouse buttons tracked: primary, right and middle.</summary>
     public const int MouseButtons = 3;
 
     private List<RawEvent> _pending = new();
@@ -28,8 +29,11 @@ public sealed class InputState : IInputSink
     /// <summary>Asked for events at the start of every frame, in order.</summary>
     public List<IInputSource> Sources { get; } = new();
 
+    /// <summary>The fingers on the screen this frame, without a copy.</summary>
     public ListView<Touch> Touches => new(_touches);
+    /// <summary>How many fingers are on the screen this frame.</summary>
     public int TouchCount => _touches.Count;
+    /// <summary>The finger at an index below <see cref="TouchCount"/>.</summary>
     public Touch GetTouch(int index) => _touches[index];
 
     /// <summary>Pointer position in screen pixels from the bottom-left corner, y up.</summary>
@@ -44,13 +48,20 @@ public sealed class InputState : IInputSink
     /// <summary>Characters typed during this frame.</summary>
     public string TextInput { get; private set; } = "";
 
+    /// <summary>True in the frame the primary button went down.</summary>
     public bool PrimaryButtonDown => _buttonDown[0];
+    /// <summary>True while the primary button is held, from the frame it went down.</summary>
     public bool PrimaryButtonHeld => _buttonHeld[0];
+    /// <summary>True in the frame the primary button came up.</summary>
     public bool PrimaryButtonUp => _buttonUp[0];
+    /// <summary>True while the middle button is held, which turns the free camera.</summary>
     public bool MiddleButtonHeld => _buttonHeld[2];
 
+    /// <summary>True in the frame the key went down.</summary>
     public bool GetKeyDown(Key key) => _keysDown.Contains(key);
+    /// <summary>True while the key is held, from the frame it went down.</summary>
     public bool GetKey(Key key) => _keysHeld.Contains(key);
+    /// <summary>True in a frame when any key went down, so a GUI can answer a key press without knowing which.</summary>
     public bool AnyKeyDown => _keysDown.Count > 0;
 
     private static bool InRange(int button) => button is >= 0 and < MouseButtons;

@@ -3,6 +3,7 @@ namespace Romork.Engine.Input;
 /// <summary>Keys the game and the text field react to.</summary>
 public enum Key
 {
+#pragma warning disable CS1591 // Each key is named for what is printed on it.
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
     Escape,
@@ -35,8 +36,10 @@ public enum Key
     Semicolon,
     Minus,
     Equal,
+#pragma warning restore CS1591
 }
 
+/// <summary>Key names as the settings and input scripts write them.</summary>
 public static class KeyNames
 {
     /// <summary>Parses a key name case-insensitively: "S", "escape", "Backspace", or a single digit "7".</summary>

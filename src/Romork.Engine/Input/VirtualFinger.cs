@@ -4,6 +4,7 @@ using Romork.Engine.Mathematics;
 
 namespace Romork.Engine.Input;
 
+/// <summary>How keys and gamepad controls move a <see cref="VirtualFinger"/>.</summary>
 public enum VirtualFingerKind
 {
     /// <summary>A finger rests on the area while any of the keys or buttons is down.</summary>
@@ -31,16 +32,19 @@ public enum VirtualFingerKind
 /// </summary>
 public sealed class VirtualFinger : Component
 {
+    /// <summary>How the keys and buttons move the finger.</summary>
     public VirtualFingerKind Kind = VirtualFingerKind.Hold;
 
     /// <summary>Hold and tap: any of these; wheel: the clockwise keys.</summary>
     public Key[] Keys = [];
 
+    /// <summary>Wheel: keys that turn the finger anticlockwise.</summary>
     public Key[] AnticlockwiseKeys = [];
 
     /// <summary>Hold and tap: any of these; wheel: the clockwise buttons.</summary>
     public PadButton[] Buttons = [];
 
+    /// <summary>Wheel: buttons that turn the finger anticlockwise.</summary>
     public PadButton[] AnticlockwiseButtons = [];
 
     /// <summary>Wheel: an axis whose positive side turns clockwise, its speed scaled by how far it is pushed.</summary>

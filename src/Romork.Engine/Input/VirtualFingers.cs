@@ -15,6 +15,7 @@ public sealed class VirtualFingers(GameEngine engine, IControlState controls) : 
     private readonly Dictionary<VirtualFinger, State> _states = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<VirtualFinger> _seen = new(ReferenceEqualityComparer.Instance);
 
+    /// <inheritdoc/>
     public void Feed(int frame, IInputSink sink)
     {
         var dt = engine.Time.UnscaledDeltaTime;

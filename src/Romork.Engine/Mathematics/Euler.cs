@@ -5,9 +5,11 @@ namespace Romork.Engine.Mathematics;
 /// <summary>Euler angles in degrees, applied Z first, then X, then Y; read back in 0..360.</summary>
 public static class Euler
 {
+    /// <summary>The rotation the angles describe, in the order the engine applies them.</summary>
     public static Quaternion ToQuaternion(Vector3 degrees) => Quaternion.CreateFromYawPitchRoll(
         degrees.Y * GameMath.Deg2Rad, degrees.X * GameMath.Deg2Rad, degrees.Z * GameMath.Deg2Rad);
 
+    /// <summary>Angles in 0..360 that give the rotation back; at ±90° pitch the roll folds into the yaw.</summary>
     public static Vector3 FromQuaternion(Quaternion q)
     {
         q = Quaternion.Normalize(q);

@@ -3,11 +3,15 @@ namespace Romork.Engine.Mathematics;
 /// <summary>The game's shared numeric helpers, all in single precision; angles in degrees.</summary>
 public static class GameMath
 {
+    /// <summary>Multiply degrees by this for radians.</summary>
     public const float Deg2Rad = MathF.PI / 180f;
+    /// <summary>Multiply radians by this for degrees.</summary>
     public const float Rad2Deg = 180f / MathF.PI;
 
+    /// <summary>Keeps a blend factor within 0..1.</summary>
     public static float Clamp01(float t) => t < 0f ? 0f : t > 1f ? 1f : t;
 
+    /// <summary>Keeps v within min..max; unlike Math.Clamp it never throws, even when min is above max.</summary>
     public static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;
 
     /// <summary>a + (b − a)·t with t clamped to 0..1.</summary>
@@ -22,6 +26,7 @@ public static class GameMath
         return d;
     }
 
+    /// <see cref="Lerp"/> for angles: turns the short way round.
     public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
 
     /// <summary>
@@ -46,14 +51,17 @@ public static class GameMath
         return result;
     }
 
+    /// <see cref="SmoothDamp"/> for angles: approaches the short way round.
     public static float SmoothDampAngle(float current, float target, ref float velocity, float smoothTime, float dt) =>
         SmoothDamp(current, current + DeltaAngle(current, target), ref velocity, smoothTime, dt);
 
     /// <summary>Rounds halves to the even neighbour: 12.5 → 12, 13.5 → 14.</summary>
     public static int RoundToInt(float v) => (int)MathF.Round(v, MidpointRounding.ToEven);
 
+    /// <summary>One step from current towards target, never past it.</summary>
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 
+    /// <summary>Where v lies between a and b as 0..1, clamped; 0 when a and b are the same.</summary>
     public static float InverseLerp(float a, float b, float v) => a == b ? 0f : Clamp01((v - a) / (b - a));
 }

@@ -5,6 +5,7 @@ public sealed class GameRandom
 {
     private readonly Random _random;
 
+    /// <summary>A seeded generator repeats its numbers run after run; without a seed each run differs.</summary>
     public GameRandom(int? seed = null) => _random = seed is { } s ? new Random(s) : new Random();
 
     /// <summary>An integer in [min, maxExclusive); min when the range is empty.</summary>

@@ -8,10 +8,15 @@ namespace Romork.Engine.Mathematics;
 /// </summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)
 {
+    /// <summary>The edge with the smaller x, whatever the sign of the width.</summary>
     public float XMin => MathF.Min(X, X + Width);
+    /// <summary>The edge with the larger x, whatever the sign of the width.</summary>
     public float XMax => MathF.Max(X, X + Width);
+    /// <summary>The edge with the smaller y, whatever the sign of the height.</summary>
     public float YMin => MathF.Min(Y, Y + Height);
+    /// <summary>The edge with the larger y, whatever the sign of the height.</summary>
     public float YMax => MathF.Max(Y, Y + Height);
+    /// <summary>The middle point, about which centred elements are placed.</summary>
     public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
 
     /// <summary>Minimum edges inclusive, maximum edges exclusive, so that tiled rectangles never share a point.</summary>
@@ -20,6 +25,7 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>Whether the two share any area; touching edges do not count.</summary>
     public bool Overlaps(Rect other) => XMin < other.XMax && other.XMin < XMax && YMin < other.YMax && other.YMin < YMax;
 
+    /// <summary>The same rectangle moved by a vector.</summary>
     public Rect Offset(Vector2 by) => this with { X = X + by.X, Y = Y + by.Y };
 
     /// <summary>The smallest rectangle with positive size around the points.</summary>

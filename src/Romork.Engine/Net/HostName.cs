@@ -11,8 +11,10 @@ namespace Romork.Engine.Net;
 /// </summary>
 public static class HostName
 {
+    /// <summary>The longest DNS name there is, in characters.</summary>
     public const int MaxLength = 253;
 
+    /// <summary>Whether a host from the settings may be asked at all: a DNS name, a dotted IPv4 address or a bracketed IPv6 address.</summary>
     public static bool IsValid(string? host)
     {
         if (string.IsNullOrEmpty(host) || host.Length > MaxLength) return false;

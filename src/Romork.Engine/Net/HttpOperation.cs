@@ -14,8 +14,10 @@ public abstract class HttpOperation : IAsyncOperation
 
     private protected HttpOperation(string url) => Url = url;
 
+    /// <summary>The address as asked.</summary>
     public string Url { get; }
 
+    /// <summary>True from the frame the outcome was published in; <see cref="Error"/> then says whether it worked.</summary>
     public bool IsDone { get; private set; }
 
     /// <summary>Why the request failed; empty on success and while the request runs.</summary>

@@ -9,6 +9,7 @@ public sealed class HttpPictureOperation : HttpOperation
 
     internal HttpPictureOperation(string url) : base(url) { }
 
+    /// <summary>The decoded picture once the download succeeded; null while it runs and after a failure.</summary>
     public Texture? Picture { get; private set; }
 
     internal override void StageBody(byte[] body, string? charset) => _stagedPicture = PictureDecoder.Decode(body, WebAddress.Redact(Url));

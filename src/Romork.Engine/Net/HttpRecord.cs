@@ -1,9 +1,13 @@
 namespace Romork.Engine.Net;
 
+/// <summary>What a request was for, as the report lists it.</summary>
 public enum HttpRequestKind
 {
+    /// <summary>A body read as text.</summary>
     Text,
+    /// <summary>A picture body, decoded into a texture.</summary>
     Picture,
+    /// <summary>The connectivity probe, whose body is never read.</summary>
     Probe,
 }
 
@@ -19,6 +23,7 @@ public sealed class HttpRecord
     /// <summary>The address as asked, with any password hidden.</summary>
     public string Url { get; }
 
+    /// <summary>What the request was for.</summary>
     public HttpRequestKind Kind { get; }
 
     /// <summary>Null while the request runs; empty on success; otherwise why it failed.</summary>

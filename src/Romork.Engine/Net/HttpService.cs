@@ -11,7 +11,9 @@ namespace Romork.Engine.Net;
 /// </summary>
 public sealed class HttpService : IDisposable
 {
+    /// <summary>A text body longer than this is refused, so a wrong address cannot fill memory.</summary>
     public const long MaxTextBytes = 1L << 20;
+    /// <summary>A picture body longer than this is refused before it is decoded.</summary>
     public const long MaxPictureBytes = 8L << 20;
 
     /// <summary>Records kept for the report; older ones are dropped.</summary>
@@ -34,10 +36,13 @@ public sealed class HttpService : IDisposable
         _log = log;
     }
 
+    /// <summary>The latest <see cref="KeptRecords"/> requests, oldest first, for the report.</summary>
     public IReadOnlyList<HttpRecord> Records => _records;
 
+    /// <summary>Starts a text download; a null or bad address fails in the operation, never here.</summary>
     public HttpTextOperation GetText(string? url) => Start(new HttpTextOperation(url ?? ""), HttpRequestKind.Text, TextRules);
 
+    /// <summary>Starts a picture download; a null or bad address fails in the operation, never here.</summary>
     public HttpPictureOperation GetPicture(string? url) => Start(new HttpPictureOperation(url ?? ""), HttpRequestKind.Picture, PictureRules);
 
     /// <summary>The connectivity probe at the address of the settings.</summary>
@@ -151,6 +156,7 @@ public sealed class HttpService : IDisposable
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
+    /// <summary>Cancels running requests and closes the connections; operations still running stay undone.</summary>
     public void Dispose()
     {
         if (_disposed) return;

@@ -7,6 +7,7 @@ public sealed class HttpTextOperation : HttpOperation
 
     internal HttpTextOperation(string url) : base(url) { }
 
+    /// <summary>The body as text once the download succeeded; empty while it runs and after a failure.</summary>
     public string Text { get; private set; } = "";
 
     internal override void StageBody(byte[] body, string? charset) => _stagedText = TextDecoding.Decode(body, charset);

@@ -10,6 +10,7 @@ namespace Romork.Engine.Net;
 /// </summary>
 public static class PictureDecoder
 {
+    /// <summary>The widest and tallest picture accepted, checked from the header before anything is decoded.</summary>
     public const int MaxSide = 4096;
 
     private static readonly byte[] PngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];

@@ -6,6 +6,7 @@ namespace Romork.Engine.Physics;
 /// <summary>A box of the given full size along the object's local axes.</summary>
 public sealed class BoxCollider : Collider
 {
+    /// <summary>Full edge lengths in the object's local space, scaled with the object when the body is built.</summary>
     public Vector3 Size = Vector3.One;
 
     internal override void CreateShapes(in BodyFrame frame, List<RigidBodyShape> into)

@@ -35,8 +35,10 @@ public abstract class Collider : Behaviour
     /// <summary>Rebuilds the shape after its fields (size, trigger flag, friction...) changed; otherwise they are read once.</summary>
     public void ApplyChanges() => Proxy?.MarkShapesDirty();
 
+    /// <inheritdoc/>
     protected internal sealed override void OnEnable() => Physics.Register(this);
 
+    /// <inheritdoc/>
     protected internal sealed override void OnDisable() => Physics.Unregister(this);
 
     /// <summary>True for shapes that can only be static (triangle meshes, terrain).</summary>

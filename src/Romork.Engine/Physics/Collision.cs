@@ -31,6 +31,7 @@ public sealed class Collision
     /// <summary>The other collider's body, or null when it is static.</summary>
     public RigidBody? Body => Collider.AttachedBody;
 
+    /// <summary>Where the two touch, in world space.</summary>
     public IReadOnlyList<ContactPoint> Contacts { get; }
 
     /// <summary>Velocity of the receiving side minus the other's at the first contact point, m/s.</summary>

@@ -15,6 +15,8 @@ public sealed class DrawnPoses(GameEngine engine)
 {
     private float _fraction;
     private bool _any;
+    // Bumped whenever drawn poses may move (a step, a new fraction), so a body's shift is worked out once in between.
+    private int _version;
 
     /// <summary>How much of a physics step has passed since the last one, 0..1; it stands still while time does.</summary>
     public float StepFraction => _fraction;
@@ -22,8 +24,10 @@ public sealed class DrawnPoses(GameEngine engine)
     /// <summary>The drawn local-to-world matrix (row-vector convention, v' = v * M).</summary>
     public Matrix4x4 LocalToWorld(Transform t) => Shift(t) is { } s ? t.LocalToWorld * s : t.LocalToWorld;
 
+    /// <summary>Where the object of <paramref name="t"/> is drawn.</summary>
     public Vector3 Position(Transform t) => Point(t, t.Position);
 
+    /// <summary>How the object of <paramref name="t"/> is turned as drawn.</summary>
     public Quaternion Rotation(Transform t) =>
         Shift(t) is { } s ? Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(s) * t.Rotation) : t.Rotation;
 
@@ -33,6 +37,7 @@ public sealed class DrawnPoses(GameEngine engine)
     /// <summary>Before each physics step: the pose the step starts from.</summary>
     internal void BeforeStep()
     {
+        _version++;
         _any = false;
         foreach (var b in engine.Physics.Bodies)
         {
@@ -46,12 +51,17 @@ public sealed class DrawnPoses(GameEngine engine)
     /// <summary>After each step and its hooks: a transform changed after this was moved by game code, and is drawn where it is.</summary>
     internal void AfterStep()
     {
+        _version++;
         if (!_any) return;
         foreach (var b in engine.Physics.Bodies)
             if (b.Interpolate && b.DrawnFrom is { } start) b.DrawnFrom = start with { VersionAfter = b.Transform.Version };
     }
 
-    internal void SetFraction(double fraction) => _fraction = (float)Math.Clamp(fraction, 0.0, 1.0);
+    internal void SetFraction(double fraction)
+    {
+        _fraction = (float)Math.Clamp(fraction, 0.0, 1.0);
+        _version++;
+    }
 
     /// <summary>
     /// The move from where the nearest body at or above <paramref name="t"/> is to where it is drawn,
@@ -64,12 +74,16 @@ public sealed class DrawnPoses(GameEngine engine)
         {
             if (a.Object.GetComponent<RigidBody>() is not { } body) continue;
             if (!body.Interpolate || body.DrawnFrom is not { } start || start.VersionAfter != a.Version) return null;
+            // Everything under a body asks for the same shift; a frame draws many such parts.
+            if (body.DrawnShift is { } known && known.PosesVersion == _version && known.TransformVersion == a.Version) return known.Shift;
             var position = a.Position;
             var rotation = a.Rotation;
             var drawnPosition = Vector3.Lerp(start.Position, position, _fraction);
             var drawnRotation = Quaternion.Slerp(start.Rotation, rotation, _fraction);
             Matrix4x4.Invert(Pose(position, rotation), out var fromPhysics);
-            return fromPhysics * Pose(drawnPosition, drawnRotation);
+            var shift = fromPhysics * Pose(drawnPosition, drawnRotation);
+            body.DrawnShift = new DrawnShift(_version, a.Version, shift);
+            return shift;
         }
         return null;
     }
@@ -80,3 +94,6 @@ public sealed class DrawnPoses(GameEngine engine)
 
 /// <summary>A body's world pose when the last physics step began, and its transform's version once the step was over.</summary>
 internal readonly record struct StepStart(Vector3 Position, Quaternion Rotation, int VersionAfter);
+
+/// <summary>A body's move from its physics pose to its drawn pose, as worked out for a version of the drawn poses and of its transform.</summary>
+internal readonly record struct DrawnShift(int PosesVersion, int TransformVersion, Matrix4x4 Shift);

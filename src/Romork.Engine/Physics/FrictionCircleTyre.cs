@@ -6,11 +6,13 @@ namespace Romork.Engine.Physics;
 /// </summary>
 public sealed class FrictionCircleTyre : ITyreModel
 {
+    /// <summary>The tyre of a wheel that names no model of its own.</summary>
     public static readonly FrictionCircleTyre Default = new();
 
     /// <summary>Slip speed, m/s, at which the full grip is used.</summary>
     public float FullSlipSpeed { get; init; } = 0.5f;
 
+    /// <inheritdoc/>
     public TyreForce Compute(in TyreContact contact)
     {
         var sx = contact.LongitudinalSlipSpeed;

@@ -13,6 +13,7 @@ public sealed class HingeJoint : PhysicsJoint
 
     /// <summary>Degrees; the full circle (−180…180) leaves the hinge unlimited.</summary>
     public float MinAngle = -180f;
+    /// <summary>Degrees; see <see cref="MinAngle"/>.</summary>
     public float MaxAngle = 180f;
 
     private JHingeJoint? _joint;

@@ -11,6 +11,7 @@ namespace Romork.Engine.Physics;
 /// </summary>
 public interface ITyreModel
 {
+    /// <summary>The force the tyre puts on the ground at the contact's slip, before the wheel limits it.</summary>
     TyreForce Compute(in TyreContact contact);
 }
 

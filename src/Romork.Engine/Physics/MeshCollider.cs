@@ -6,6 +6,7 @@ namespace Romork.Engine.Physics;
 /// <summary>A static triangle mesh in the object's local space; on a moving body it is ignored with an error.</summary>
 public sealed class MeshCollider : Collider
 {
+    /// <summary>Triangle corners in the object's local space; a missing or bad mesh gives no shape and one error.</summary>
     public Vector3[]? Vertices;
 
     /// <summary>Three vertex indices per triangle.</summary>

@@ -12,6 +12,7 @@ namespace Romork.Engine.Physics;
 /// </summary>
 public abstract class PhysicsJoint : Behaviour
 {
+    /// <summary>The body joined to this object's; null joins it to the world.</summary>
     public RigidBody? ConnectedBody;
 
     /// <summary>Joint point in this object's local space.</summary>
@@ -26,6 +27,7 @@ public abstract class PhysicsJoint : Behaviour
     private PhysicsWorld? _physics;
     private PhysicsJoint? _builtBy;
 
+    /// <inheritdoc/>
     protected internal sealed override void OnEnable()
     {
         // A copy of a template comes with the template's constraint; it builds its own.
@@ -33,6 +35,7 @@ public abstract class PhysicsJoint : Behaviour
         Physics.Register(this);
     }
 
+    /// <inheritdoc/>
     protected internal sealed override void OnDisable() => Physics.Unregister(this);
 
     /// <summary>(Re)creates the Jitter constraint when either body is new; removes it while a body is missing.</summary>
@@ -80,8 +83,10 @@ public abstract class PhysicsJoint : Behaviour
         Forget();
     }
 
+    /// <see cref="Anchor"/> in world space, for building the constraint.
     protected Vector3 WorldAnchor => Transform.TransformPoint(Anchor);
 
+    /// <summary>A local axis of this object in world space, normalised; a zero axis falls back to the object's forward.</summary>
     protected Vector3 WorldAxis(Vector3 localAxis)
     {
         var axis = Transform.TransformDirection(localAxis);

@@ -108,7 +108,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>A collision-enter event; pairAIsBody1 tells whether the pair's first collider sits on the contact's first body.</summary>
-    private ContactEvent EnterEvent(ref ContactData cd, (Collider A, Collider B) pair, bool pairAIsBody1)
+    private static ContactEvent EnterEvent(ref ContactData cd, (Collider A, Collider B) pair, bool pairAIsBody1)
     {
         var origin1 = cd.Body1.Data.Position.ToNumerics();
         var origin2 = cd.Body2.Data.Position.ToNumerics();

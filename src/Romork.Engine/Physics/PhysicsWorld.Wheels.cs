@@ -188,7 +188,7 @@ public sealed partial class PhysicsWorld
     /// within the friction limit, and a pull back to where the hold began stops slow drift.
     /// Above it the tyre model gives the force and the wheel spins with its inertia.
     /// </summary>
-    private void BeginTyre(ref TyreState t, JRigidBody body, float dt)
+    private static void BeginTyre(ref TyreState t, JRigidBody body, float dt)
     {
         var w = t.Wheel;
         var radius = MathF.Max(w.Radius, 1e-3f);

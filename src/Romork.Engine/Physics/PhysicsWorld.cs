@@ -57,6 +57,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>World-space acceleration on every body that uses gravity, m/s²; a change reaches the running world at once.</summary>
     public Vector3 Gravity
     {
         get => _gravity;
@@ -73,7 +74,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Seconds of one physics step (the engine's fixed step).</summary>
     internal float StepSeconds => _engine.Time.FixedDeltaTime;
 
+    /// <summary>Every enabled rigid body of the scene, in registration order.</summary>
     public RegisteredSet<RigidBody> Bodies => _bodies;
+    /// <summary>Every enabled wheel of the scene, in registration order.</summary>
     public RegisteredSet<SuspensionWheel> Wheels => _wheels;
 
     internal World JitterWorld => _world ??= CreateWorld();

@@ -25,6 +25,9 @@ public sealed class RigidBody : Behaviour
     /// <summary>Where the last physics step began; null before the first step of an interpolated body.</summary>
     internal StepStart? DrawnFrom { get; set; }
 
+    /// <summary>The last shift to the drawn pose that <see cref="DrawnPoses"/> worked out for this body.</summary>
+    internal DrawnShift? DrawnShift { get; set; }
+
     /// <summary>Force (N) and torque (N·m) to apply over the next physics step, cleared after it.</summary>
     internal Vector3 PendingForce { get; set; }
     internal Vector3 PendingTorque { get; set; }
@@ -102,6 +105,7 @@ public sealed class RigidBody : Behaviour
     /// </summary>
     public bool Interpolate { get; set; }
 
+    /// <summary>Off, gravity leaves the body alone; a change reaches a built body at once.</summary>
     public bool UseGravity
     {
         get => _useGravity;
@@ -153,8 +157,10 @@ public sealed class RigidBody : Behaviour
     /// <summary>A world-space torque in N·m acting over the next physics step.</summary>
     public void AddTorque(Vector3 torque) => PendingTorque += torque;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Physics.Register(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         if (Proxy is not null)

@@ -5,8 +5,11 @@ namespace Romork.Engine.Physics;
 /// <summary>The local axis along which a capsule or cylinder lies.</summary>
 public enum ShapeAxis
 {
+    /// <summary>The object's local x axis.</summary>
     X,
+    /// <summary>The object's local y axis (up).</summary>
     Y,
+    /// <summary>The object's local z axis (forward).</summary>
     Z,
 }
 

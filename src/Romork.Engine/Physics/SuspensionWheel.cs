@@ -87,6 +87,7 @@ public sealed class SuspensionWheel : Core.Behaviour
     /// <summary>Rotation speed, revolutions per minute.</summary>
     public float Rpm => Omega * 60f / (2f * MathF.PI);
 
+    /// <summary>True when the last sub-step's ray found ground within reach; only then do the spring and the tyre act.</summary>
     public bool IsGrounded { get; internal set; }
 
     /// <summary>The contact of the last sub-step; all zero when the wheel is in the air.</summary>
@@ -98,6 +99,7 @@ public sealed class SuspensionWheel : Core.Behaviour
     /// <summary>The body the wheel pushes, or null while it has none.</summary>
     public RigidBody? AttachedBody => Proxy?.Component;
 
+    /// <summary>Spin inertia of the wheel, kg·m²: a disc of <see cref="Mass"/> and <see cref="Radius"/>.</summary>
     public float Inertia => 0.5f * MathF.Max(Mass, 0.01f) * Radius * Radius;
 
     /// <summary>The strut's push on the body for this sub-step's state, N, never below 0.</summary>
@@ -161,7 +163,9 @@ public sealed class SuspensionWheel : Core.Behaviour
         rotation = Quaternion.Normalize(t.Rotation * steer * spin);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Physics.Register(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Physics.Unregister(this);
 }

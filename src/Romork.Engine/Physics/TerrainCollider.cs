@@ -16,8 +16,11 @@ public sealed class TerrainCollider : Collider
     /// <summary>Depth of the flat slab below the surface, metres.</summary>
     public float Thickness = 10f;
 
+    /// <summary>Local heights, <see cref="SamplesX"/> per row; null gives the flat slab.</summary>
     public float[]? Heights;
+    /// <summary>Heights per row, along x; at least 2 for a height field.</summary>
     public int SamplesX;
+    /// <summary>Rows, along z; at least 2 for a height field.</summary>
     public int SamplesZ;
 
     internal override bool StaticOnly => true;

@@ -6,7 +6,9 @@ namespace Romork.Engine.Platform;
 /// <summary>The two weights the game sets its texts in.</summary>
 public enum FontWeight
 {
+    /// <summary>The face for running text.</summary>
     Regular,
+    /// <summary>The face for headings and numbers.</summary>
     Bold,
 }
 

@@ -10,6 +10,7 @@ namespace Romork.Engine.Platform;
 /// </summary>
 public sealed class SystemLinkLauncher : ILinkLauncher
 {
+    /// <inheritdoc/>
     public string Launch(string address)
     {
         var start = StartInfo(address);

@@ -21,10 +21,13 @@ public sealed class Camera : Behaviour
     /// <summary>Distances of the clip planes in units; the near plane stays above 0 and below the far one.</summary>
     public float NearClipPlane { get; set; } = 0.3f;
 
+    /// <summary>See <see cref="NearClipPlane"/>.</summary>
     public float FarClipPlane { get; set; } = 1000f;
 
+    /// <summary>The colour the frame starts from where no object is drawn.</summary>
     public Color ClearColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>Drawing order among cameras: the deepest full-screen camera draws the frame; views draw in rising depth.</summary>
     public float Depth { get; set; }
 
     /// <summary>
@@ -49,6 +52,7 @@ public sealed class Camera : Behaviour
         }
     }
 
+    /// <see cref="FieldOfView"/> as drawn: within 1..179, 60 when it is not a number.
     public float UsedFieldOfView => float.IsFinite(FieldOfView) ? Math.Clamp(FieldOfView, 1f, 179f) : 60f;
 
     /// <summary>World to camera space (row vectors, v * M): camera at the origin looking along +Z, y up.</summary>
@@ -81,10 +85,38 @@ public sealed class Camera : Behaviour
     public static List<Camera> Views(Scene scene)
     {
         var views = new List<Camera>();
+        Views(scene, views);
+        return views;
+    }
+
+    /// <summary>Fills a list the caller keeps with <see cref="Views(Scene)"/>.</summary>
+    public static void Views(Scene scene, List<Camera> into)
+    {
+        into.Clear();
         foreach (var c in scene.ComponentsOfType<Camera>())
-            if (c.IsActiveAndEnabled && c.View is not null) views.Add(c);
-        // A stable sort keeps the making order among equal depths.
-        return views.OrderBy(c => c.Depth).ToList();
+        {
+            if (!c.IsActiveAndEnabled || c.View is null) continue;
+            // Into place by depth behind any of equal depth, which keeps the making order among them.
+            var at = into.Count;
+            while (at > 0 && into[at - 1].Depth > c.Depth) at--;
+            into.Insert(at, c);
+        }
+    }
+
+    /// <summary>
+    /// Camera space to clip space for a picture of the given aspect (width / height), row vectors:
+    /// x, y and z within −1..1 after the divide, the near plane at −1, with the field of view and the
+    /// clip planes as they are used.
+    /// </summary>
+    public Matrix4x4 Projection(float aspect)
+    {
+        var (near, far) = ClipPlanes;
+        var f = 1f / MathF.Tan(UsedFieldOfView * MathF.PI / 360f);
+        return new Matrix4x4(
+            f / aspect, 0, 0, 0,
+            0, f, 0, 0,
+            0, 0, (far + near) / (far - near), 1,
+            0, 0, -2f * far * near / (far - near), 0);
     }
 
     /// <summary>

@@ -1,29 +1,19 @@
 using Romork.Engine.Core;
+using Romork.Engine.Rendering.DrawData;
 
 namespace Romork.Engine.Rendering;
 
 /// <summary>
-/// The headless host's renderer: draws nothing, but runs the active camera's effects on placeholder
-/// pictures of the screen's size so that their code runs as it does in the window.
+/// The headless host's renderer: draws no picture, but makes the frame's recorded post-process
+/// copies on the graphics device (which draws nothing either, unless a test gives it one that
+/// records) and serves captures with what the device's screen reads.
 /// </summary>
-public sealed class HeadlessRenderer : IFrameRenderer
+public sealed class HeadlessRenderer(Graphics graphics) : IFrameRenderer
 {
-    private readonly List<IPostProcess> _effects = new();
-
-    public void Render(GameEngine engine)
+    /// <inheritdoc/>
+    public void Render(FrameDrawData frame)
     {
-        // Behind an overlay that holds the screen the window draws none of the game, so no effect runs either.
-        if (engine.Held) return;
-        var camera = Camera.Active(engine.Scenes.Current);
-        if (camera is null) return;
-        PostProcessChain.Effects(camera, _effects);
-        if (_effects.Count == 0) return;
-        var graphics = engine.Graphics;
-        var source = graphics.GetTemporary(engine.Screen.Width, engine.Screen.Height, 24);
-        var destination = graphics.GetTemporary(engine.Screen.Width, engine.Screen.Height);
-        PostProcessChain.Run(camera, _effects, source, destination);
-        _effects.Clear();
-        graphics.ReleaseTemporary(source);
-        graphics.ReleaseTemporary(destination);
+        foreach (var pass in frame.Passes) graphics.Device.Blit(pass.Source, pass.Destination, pass.Material);
+        foreach (var capture in frame.Captures) capture.Complete(graphics.CaptureScreen());
     }
 }

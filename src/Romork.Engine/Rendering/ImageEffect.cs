@@ -20,12 +20,21 @@ public abstract class ImageEffect : Behaviour, IPostProcess
     /// <summary>Whether the material exists now (it is made on first use and dropped on disable).</summary>
     protected bool HasMaterial => _material is not null;
 
+    /// <inheritdoc/>
     protected internal override void OnStart()
     {
         if (!Engine.Graphics.SupportsImageEffects || Shader is not { IsSupported: true }) Enabled = false;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => _material = null;
 
+    /// <inheritdoc/>
     public abstract void OnRenderImage(RenderTexture source, RenderTexture destination);
+
+    /// <inheritdoc cref="IPostProcess.OnPrepareImage"/>
+    public virtual bool OnPrepareImage(RenderTexture source) => true;
+
+    /// <inheritdoc cref="IPostProcess.TakesOver"/>
+    public virtual bool TakesOver(IPostProcess following) => false;
 }

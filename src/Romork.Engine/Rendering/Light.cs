@@ -8,6 +8,7 @@ namespace Romork.Engine.Rendering;
 /// </summary>
 public sealed class Light : Behaviour
 {
+    /// <summary>The light's colour before <see cref="Intensity"/>.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Multiplies the colour; 0 switches the light off.</summary>

@@ -14,13 +14,16 @@ public sealed class Mesh
     private Vector2[] _uv = [];
     private readonly List<int[]> _subMeshes = [[]];
 
+    /// <summary>An empty mesh of one sub-mesh.</summary>
     public Mesh(string name = "mesh") => Name = name;
 
+    /// <summary>Names the mesh in the report and log lines.</summary>
     public string Name { get; set; }
 
     /// <summary>Bumped on every change, so that a backend knows when to upload again.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Vertex positions in the mesh's own space; setting them marks the mesh changed.</summary>
     public Vector3[] Vertices { get => _vertices; set { _vertices = value ?? []; MarkChanged(); } }
 
     /// <summary>Unit normals, one per vertex; empty means "compute them" (see <see cref="RecalculateNormals"/>).</summary>
@@ -29,6 +32,7 @@ public sealed class Mesh
     /// <summary>Texture coordinates, one per vertex, (0, 0) at the bottom left of the picture; may be empty.</summary>
     public Vector2[] Uv { get => _uv; set { _uv = value ?? []; MarkChanged(); } }
 
+    /// <summary>How many triangle lists the mesh has, one per material of its renderer; at least 1.</summary>
     public int SubMeshCount
     {
         get => _subMeshes.Count;
@@ -53,16 +57,20 @@ public sealed class Mesh
         }
     }
 
+    /// <summary>The triangle list (three vertex indices per triangle) of one sub-mesh.</summary>
     public int[] GetTriangles(int subMesh) => _subMeshes[CheckSubMesh(subMesh)];
 
+    /// <summary>Replaces the triangle list of one sub-mesh.</summary>
     public void SetTriangles(int[] triangles, int subMesh)
     {
         _subMeshes[CheckSubMesh(subMesh)] = triangles ?? [];
         MarkChanged();
     }
 
+    /// <summary>Triangles over every sub-mesh.</summary>
     public int TriangleCount => _subMeshes.Sum(t => t.Length) / 3;
 
+    /// <summary>Tells backends that arrays changed in place, so they upload the mesh again.</summary>
     public void MarkChanged() => Version++;
 
     /// <summary>Axis-aligned box around the vertices in the mesh's own space (zero size for an empty mesh).</summary>

@@ -8,6 +8,7 @@ namespace Romork.Engine.Rendering;
 /// </summary>
 public static class MeshBuilder
 {
+    /// <summary>Sides of a round primitive when the caller names none.</summary>
     public const int DefaultSegments = 24;
 
     /// <summary>A box of the given size with six separately textured faces.</summary>
@@ -26,6 +27,7 @@ public static class MeshBuilder
         return b.Build();
     }
 
+    /// <inheritdoc cref="Box(Vector3)"/>
     public static Mesh Box(float x, float y, float z) => Box(new Vector3(x, y, z));
 
     /// <summary>A flat rectangle in the XZ plane facing +Y, split into subdivisions × subdivisions quads.</summary>

@@ -4,41 +4,41 @@ using Romork.Engine.Core;
 
 namespace Romork.Engine.Rendering;
 
-/// <summary>The "rendering" key of the headless report: what would be drawn, as data.</summary>
+/// <summary>The "rendering" key of the headless report: what the last frame drew, read from its draw data, and the shader state.</summary>
 public static class RenderingReport
 {
+    /// <summary>The report key this section is written under.</summary>
     public const string Key = "rendering";
 
+    /// <summary>The section's value for the current frame.</summary>
     public static JsonNode Build(GameEngine engine)
     {
         var g = engine.Graphics;
-        var scene = engine.Scenes.Current;
-        var camera = Camera.Active(scene);
-        var light = Light.Main(scene);
-        var renderers = scene.Objects.Where(o => o.ActiveInHierarchy)
-            .SelectMany(o => o.GetComponents<MeshRenderer>()).Count(r => r.IsActiveAndEnabled);
+        var frame = engine.DrawData;
+        var effects = new JsonArray();
+        foreach (var name in frame.Effects) effects.Add(name);
         return new JsonObject
         {
-            ["camera"] = camera is null ? null : new JsonObject
+            ["camera"] = frame.Camera is not { } camera ? null : new JsonObject
             {
-                ["object"] = camera.Object.Path,
+                ["object"] = camera.Name,
                 ["fieldOfView"] = camera.FieldOfView,
                 ["near"] = camera.NearClipPlane,
                 ["far"] = camera.FarClipPlane,
                 ["clearColor"] = Vector(camera.ClearColor.ToVector4()),
                 ["antiAliasing"] = camera.AntiAliasing,
-                ["postProcesses"] = new JsonArray(PostProcessChain.Effects(camera).Select(e => (JsonNode?)e.GetType().Name).ToArray()),
+                ["postProcesses"] = effects,
             },
-            ["light"] = light is null ? null : new JsonObject
+            ["light"] = frame.Lighting.Light is not { } light ? null : new JsonObject
             {
-                ["object"] = light.Object.Path,
+                ["object"] = light.Name,
                 ["intensity"] = light.Intensity,
-                ["direction"] = Vector(new Vector4(light.Transform.Forward, 0f)),
+                ["direction"] = Vector(new Vector4(light.Direction, 0f)),
             },
-            ["ambient"] = Vector(g.Settings.AmbientLight.ToVector4()),
-            ["fog"] = g.Settings.Fog,
-            ["darkening"] = g.Settings.Darkening,
-            ["renderers"] = renderers,
+            ["ambient"] = Vector(frame.Lighting.Ambient.ToVector4()),
+            ["fog"] = frame.Lighting.Fog,
+            ["darkening"] = frame.Darkening,
+            ["renderers"] = frame.RendererCount,
             ["keywords"] = new JsonArray(g.EnabledKeywords.Order(StringComparer.Ordinal).Select(k => (JsonNode?)k).ToArray()),
             ["globalVectors"] = Properties(g.GlobalVectors, Vector),
             ["globalFloats"] = Properties(g.GlobalFloats, f => f),

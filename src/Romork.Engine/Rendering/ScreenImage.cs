@@ -3,6 +3,7 @@ namespace Romork.Engine.Rendering;
 /// <summary>An RGB picture with 8 bits per channel and no alpha, rows from the top; screen captures land here.</summary>
 public sealed class ScreenImage
 {
+    /// <summary>A black picture of a positive size.</summary>
     public ScreenImage(int width, int height)
     {
         if (width <= 0 || height <= 0)
@@ -12,18 +13,22 @@ public sealed class ScreenImage
         Rgb = new byte[checked(width * height * 3)];
     }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>Three bytes per pixel, row by row from the top-left corner.</summary>
     public byte[] Rgb { get; }
 
+    /// <summary>The pixel at x from the left and y from the top.</summary>
     public (byte R, byte G, byte B) GetPixel(int x, int y)
     {
         var i = Index(x, y);
         return (Rgb[i], Rgb[i + 1], Rgb[i + 2]);
     }
 
+    /// <summary>Sets the pixel at x from the left and y from the top.</summary>
     public void SetPixel(int x, int y, byte r, byte g, byte b)
     {
         var i = Index(x, y);
@@ -33,13 +38,13 @@ public sealed class ScreenImage
     }
 
     /// <summary>
-    /// Copies the screen rectangle (x, y, width, height), in pixels from the bottom left, into this
-    /// picture with its bottom-left corner at (destX, destY) from this picture's bottom left. Parts
-    /// outside either picture are left out.
+    /// Copies the rectangle (x, y, width, height) of a captured screen, in pixels from the bottom left,
+    /// into this picture with its bottom-left corner at (destX, destY) from this picture's bottom left.
+    /// Parts outside either picture are left out.
     /// </summary>
-    public void ReadPixels(Graphics graphics, int x, int y, int width, int height, int destX, int destY)
+    public void ReadPixels(ScreenImage screen, int x, int y, int width, int height, int destX, int destY)
     {
-        var screen = graphics.CaptureScreen();
+        ArgumentNullException.ThrowIfNull(screen);
         for (var row = 0; row < height; row++)
         {
             int sy = y + row, dy = destY + row;
@@ -54,6 +59,7 @@ public sealed class ScreenImage
         }
     }
 
+    /// <summary>The picture as an 8-bit RGB PNG file, as screenshots are saved.</summary>
     public byte[] EncodeToPng() => PngEncoder.EncodeRgb(Width, Height, Rgb);
 
     private int Index(int x, int y)

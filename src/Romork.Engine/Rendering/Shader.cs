@@ -18,9 +18,12 @@ public sealed class Shader
 
     internal Shader(string name) => Name = name;
 
+    /// <summary>The name the backend finds the shader's files by.</summary>
     public string Name { get; }
 
+    /// <summary>False once the backend found the shader missing or failed to compile it; image effects that need it switch themselves off.</summary>
     public bool IsSupported { get; set; } = true;
 
+    /// <summary>The name, for log lines.</summary>
     public override string ToString() => Name;
 }

@@ -6,6 +6,7 @@ namespace Romork.Engine.Resources;
 /// </summary>
 public sealed class Texture
 {
+    /// <summary>A picture of the given pixels, four bytes per pixel; the sizes must be positive and match the bytes.</summary>
     public Texture(string name, int width, int height, byte[] rgba)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -18,8 +19,11 @@ public sealed class Texture
         Pixels = rgba;
     }
 
+    /// <summary>The name resources and reports know the picture by.</summary>
     public string Name { get; }
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>RGBA bytes, row by row from the top-left corner.</summary>
@@ -28,5 +32,6 @@ public sealed class Texture
     /// <summary>Bumped by <see cref="MarkChanged"/> after the pixels were edited in place.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Tells the backend the pixels were edited in place, so it uploads them again.</summary>
     public void MarkChanged() => Version++;
 }

@@ -45,4 +45,5 @@ public static class DataFolder
     }
 }
 
+/// <summary>The data folder cannot be found or named; the host stops with its message rather than write to a relative path.</summary>
 public sealed class DataFolderException(string message) : Exception(message);

@@ -10,6 +10,7 @@ namespace Romork.Engine.Storage;
 /// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>The file's name inside the data folder.</summary>
     public const string FileName = PreferenceFile.FileName;
 
     private readonly Dictionary<string, PrefValue> _values;
@@ -31,23 +32,30 @@ public sealed class PreferenceStore
         _values = _file.Load();
     }
 
+    /// <summary>The folder of the preference file, or null for a store kept in memory.</summary>
     public string? Folder { get; }
 
     /// <summary>The preference file, or null for a store kept in memory.</summary>
     public string? FilePath => _file?.FilePath;
 
+    /// <summary>The integer under the key, or the default when the key is missing or holds a text.</summary>
     public int GetInt(string key, int defaultValue) =>
         _values.TryGetValue(WellFormed(key), out var v) && v.IsInt ? v.Int : defaultValue;
 
+    /// <summary>The text under the key, or empty when the key is missing or holds an integer.</summary>
     public string GetText(string key) =>
         _values.TryGetValue(WellFormed(key), out var v) && !v.IsInt ? v.Text : "";
 
+    /// <summary>Stores an integer and writes the file before returning.</summary>
     public void SetInt(string key, int value) => Set(key, PrefValue.OfInt(value));
 
+    /// <summary>Stores a text and writes the file before returning.</summary>
     public void SetText(string key, string value) => Set(key, PrefValue.OfText(WellFormed(value ?? "")));
 
+    /// <summary>Whether the key holds a value of either type.</summary>
     public bool HasKey(string key) => _values.ContainsKey(WellFormed(key));
 
+    /// <summary>A copy of every value, for the report and the tests.</summary>
     public IReadOnlyDictionary<string, PrefValue> Snapshot() => new Dictionary<string, PrefValue>(_values, StringComparer.Ordinal);
 
     private void Set(string key, PrefValue value)

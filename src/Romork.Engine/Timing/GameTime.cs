@@ -12,6 +12,7 @@ public sealed class GameTime
     /// <summary>Scaled seconds of this frame; inside a physics step, the step's length.</summary>
     public float DeltaTime => InPhysicsStep ? FixedDeltaTime * (_timeScale > 0 ? 1f : 0f) : _deltaTime;
 
+    /// <summary>Real seconds of this frame, whatever the time scale: for what must move while the game is paused.</summary>
     public float UnscaledDeltaTime { get; private set; }
 
     /// <summary>Multiplier of scaled time; 0 freezes it, negative values are treated as 0.</summary>
@@ -24,6 +25,7 @@ public sealed class GameTime
     /// <summary>Scaled seconds since the engine started.</summary>
     public double Time { get; private set; }
 
+    /// <summary>Real seconds since the engine started, whatever the time scale.</summary>
     public double UnscaledTime { get; private set; }
 
     /// <summary>Frames begun so far; the first frame is 1.</summary>
@@ -32,6 +34,7 @@ public sealed class GameTime
     /// <summary>Frame cap wished by the game (−1: the host's default).</summary>
     public int TargetFrameRate { get; set; } = -1;
 
+    /// <summary>True while physics steps run, so <see cref="DeltaTime"/> gives the step's length to fixed-step code.</summary>
     public bool InPhysicsStep { get; internal set; }
 
     /// <summary>Starts a frame; a held frame (the game waits behind an overlay) counts and passes real time, but no scaled time.</summary>

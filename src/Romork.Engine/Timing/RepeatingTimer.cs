@@ -13,15 +13,21 @@ public sealed class RepeatingTimer
         Period = period;
     }
 
+    /// <summary>The behaviour whose timer this is; the timer stops when it is destroyed.</summary>
     public Behaviour Owner { get; }
+    /// <summary>What the timer calls.</summary>
     public Action Action { get; }
+    /// <summary>Scaled seconds between calls; 0 calls once every frame.</summary>
     public float Period { get; }
     internal double NextAt { get; set; }
+    /// <summary>True once cancelled; a cancelled timer never calls again.</summary>
     public bool Cancelled { get; private set; }
 
+    /// <summary>Stops the timer from the next due call on.</summary>
     public void Cancel() => Cancelled = true;
 }
 
+/// <summary>Runs every behaviour's repeating timers once a frame, on scaled time, catching up on periods a long frame skipped.</summary>
 public sealed class TimerRunner
 {
     private readonly GameEngine _engine;

@@ -11,20 +11,23 @@ public sealed class StepSequence
         Steps = steps;
     }
 
+    /// <summary>The behaviour that runs the sequence; destroying it ends the sequence.</summary>
     public Behaviour Owner { get; }
     internal IEnumerator<Wait?> Steps { get; }
     internal Wait? Current { get; set; }
     internal int ResumeFrame { get; set; }
     internal double ResumeAt { get; set; }
+    /// <summary>True once the steps ran out or the sequence was stopped.</summary>
     public bool Finished { get; internal set; }
 
     /// <summary>Whether the last resume found another step.</summary>
     internal bool HasStep { get; set; }
 
+    /// <summary>Ends the sequence before its next step.</summary>
     public void Stop() => Finished = true;
 }
 
-/// <summary>Resumes step sequences when their waits complete: after the frame's updates, or at its end.</summary>
+/// <summary>Resumes step sequences when their waits complete: after the frame's updates, at its end, or once it is drawn.</summary>
 public sealed class SequenceRunner
 {
     private readonly GameEngine _engine;
@@ -32,6 +35,7 @@ public sealed class SequenceRunner
 
     internal SequenceRunner(GameEngine engine) => _engine = engine;
 
+    /// <summary>Sequences still running, for the report and the tests.</summary>
     public int Count => _running.Count(s => !s.Finished);
 
     internal StepSequence Start(Behaviour owner, IEnumerator<Wait?> steps)
@@ -78,11 +82,16 @@ public sealed class SequenceRunner
         _running.RemoveAll(s => s.Finished);
     }
 
-    internal void ResumeEndOfFrame()
+    internal void ResumeEndOfFrame() => Resume(WaitKind.EndOfFrame);
+
+    /// <summary>Resumes sequences whose capture the frame's drawing has served.</summary>
+    internal void ResumeCaptured() => Resume(WaitKind.Capture);
+
+    private void Resume(WaitKind kind)
     {
         var count = _running.Count;
         for (var i = 0; i < count && i < _running.Count; i++)
-            if (_running[i] is { Finished: false, Current.Kind: WaitKind.EndOfFrame } s) Advance(s);
+            if (_running[i] is { Finished: false, Current: { } wait } s && wait.Kind == kind && (kind != WaitKind.Capture || wait.Operation!.IsDone)) Advance(s);
         _running.RemoveAll(s => s.Finished);
     }
 

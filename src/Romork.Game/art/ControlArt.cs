@@ -121,7 +121,7 @@ internal static class ControlArt
             Shapes.GlossyFace(c, new SKRect(10, 8, 150, 142), 28, new SKColor(120, 132, 156), new SKColor(34, 40, 54), new SKColor(14, 16, 22));
             using var gate = Shapes.Build(b =>
             {
-                foreach (var x in new[] { 46f, 80f, 114f })
+                foreach (var x in (ReadOnlySpan<float>)[46f, 80f, 114f])
                 {
                     b.MoveTo(x, 44);
                     b.LineTo(x, 106);

@@ -94,8 +94,8 @@ internal static class IconButtonArt
     {
         return Shapes.Build(b =>
         {
-            foreach (var x in new[] { 50f, 84f })
-                foreach (var y in new[] { 46f, 80f })
+            foreach (var x in (ReadOnlySpan<float>)[50f, 84f])
+                foreach (var y in (ReadOnlySpan<float>)[46f, 80f])
                     b.AddRoundRect(new SKRect(x, y, x + 26, y + 26), 6, 6);
         });
     }

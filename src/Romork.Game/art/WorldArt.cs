@@ -157,7 +157,7 @@ internal static class WorldArt
         }
         c.Restore();
         using var arrow = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 230) };
-        foreach (var top in new[] { 90f, 290f })
+        foreach (var top in (ReadOnlySpan<float>)[90f, 290f])
         {
             using var shape = Shapes.Build(b =>
             {
@@ -193,7 +193,7 @@ internal static class WorldArt
     {
         c.Clear(new SKColor(236, 236, 236));
         using var hoop = new SKPaint();
-        foreach (var y in new[] { 0f, 40f, 82f, 120f })
+        foreach (var y in (ReadOnlySpan<float>)[0f, 40f, 82f, 120f])
         {
             hoop.Shader = SKShader.CreateLinearGradient(new SKPoint(0, y), new SKPoint(0, y + 8),
                 [new SKColor(255, 255, 255), new SKColor(150, 150, 150)], SKShaderTileMode.Clamp);

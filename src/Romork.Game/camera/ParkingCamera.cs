@@ -21,7 +21,7 @@ public sealed class ParkingCamera : Behaviour
     /// <summary>Metres above the tail, metres behind it, and how far behind the tail the view aims.</summary>
     public float height = 30f;
     public float behind = 16f;
-    public float aimBehind = 0f;
+    public float aimBehind;
 
     /// <summary>Rate at which the view turns to the tail's heading, per second.</summary>
     public float rotationDamping = 4f;

@@ -60,9 +60,14 @@ public class MotionBlurEdge : ImageEffect
     private RenderTexture? accumTexture;
     // The other half of the pair: the next frame blends into it while reading accumTexture.
     private RenderTexture? blendTarget;
+    // Set while frames pass the blur by: what accumTexture holds is old and must not be blended in.
+    private bool accumulationStale;
 
     /// <summary>Forward speed of the camera at the last physics step, units per second.</summary>
     internal float Speed => speed;
+
+    /// <summary>How much of the new frame enters the accumulated picture where the blur is full ("_AccumOrig").</summary>
+    internal float NewFrameWeight => 1f - blurAmount * speedFactor;
 
     protected override void OnCreate() => myTransform = Transform;
 
@@ -87,18 +92,22 @@ public class MotionBlurEdge : ImageEffect
         speedFactor = GameMath.InverseLerp(minSpeed, maxSpeed, speed);
     }
 
-    public override void OnRenderImage(RenderTexture source, RenderTexture destination)
+    /// <summary>
+    /// Less of the old picture than half an 8-bit level leaves the new frame as it is: the shader
+    /// moves every channel at least one level towards it.
+    /// </summary>
+    private const float UnseenShare = 0.5f / 255f;
+
+    /// <summary>
+    /// Sets the shader's keywords and values, as every drawn frame does, and passes the frame by
+    /// while the blur would keep none of the old picture (the speed at or below <see cref="minSpeed"/>,
+    /// no debug view): the chain then skips the blend and the copy. The accumulated picture is stale
+    /// from then on, and is started afresh from the frame that blurs next.
+    /// </summary>
+    public override bool OnPrepareImage(RenderTexture source)
     {
         drawnPos = myTransform.Position;
         drawnAt = Time.Time;
-        if (accumTexture is null || accumTexture.Width != source.Width || accumTexture.Height != source.Height)
-        {
-            ReleaseAccumulation();
-            accumTexture = NewAccumulation(source);
-            blendTarget = NewAccumulation(source);
-            Graphics.Blit(source, accumTexture);
-        }
-
         Graphics.EnableKeyword(debugView ? DebugKeyword : NormalKeyword);
         Graphics.DisableKeyword(debugView ? NormalKeyword : DebugKeyword);
 
@@ -108,10 +117,30 @@ public class MotionBlurEdge : ImageEffect
         float w = source.Width, h = source.Height;
         Graphics.SetGlobalVector("_WindowsCorrection", new Vector4(w, h, 0f, 0f));
         var material = Material;
-        material.SetFloat("_AccumOrig", 1f - blurAmount * speedFactor);
+        material.SetFloat("_AccumOrig", NewFrameWeight);
         material.SetVector("_CenterPos", CenterPos(w, h, centerOffsetX, centerOffsetY, startRadius, endRadius));
         material.SetFloat("_TransitionCurve", transitionCurve);
 
+        var blends = debugView || 1f - Math.Clamp(NewFrameWeight, 0f, 1f) >= UnseenShare;
+        if (!blends) accumulationStale = true;
+        return blends;
+    }
+
+    public override void OnRenderImage(RenderTexture source, RenderTexture destination)
+    {
+        if (accumTexture is null || accumTexture.Width != source.Width || accumTexture.Height != source.Height)
+        {
+            ReleaseAccumulation();
+            accumTexture = NewAccumulation(source);
+            blendTarget = NewAccumulation(source);
+            accumulationStale = true;
+        }
+        if (accumulationStale)
+        {
+            Graphics.Blit(source, accumTexture);
+            accumulationStale = false;
+        }
+        var material = Material;
         material.SetRenderTexture(AccumulationProperty, accumTexture);
         Graphics.Blit(source, blendTarget!, material);
         (accumTexture, blendTarget) = (blendTarget!, accumTexture);

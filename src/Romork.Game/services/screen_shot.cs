@@ -41,9 +41,12 @@ public class screen_shot : Behaviour
             Log.Info($"Screenshot not saved: {path} already exists.");
             yield break;
         }
+        // The finished picture is read by the backend as it draws this frame; the sequence goes on then.
+        var capture = Graphics.RequestCapture();
+        yield return Wait.For(capture);
         int w = Screen.Width, h = Screen.Height;
         var image = new ScreenImage(w, h);
-        image.ReadPixels(Graphics, 0, 0, w, h, 0, 0);
+        image.ReadPixels(capture.Image!, 0, 0, w, h, 0, 0);
         Write(path, image.EncodeToPng());
     }
 

@@ -151,7 +151,7 @@ public partial class DashBoard : Behaviour
         if (drivetrain is not null) actualspeedoMeterNeedleAngle = speedoMeterVelo * speedoMeterFactor + speedoMeterNeedleAngle;
 
         var speedText = SpeedText(digitalSpeedoVelo);
-        var gearText = drivetrain is null ? null : GearText(drivetrain.Gear, drivetrain.Neutral);
+        var gearText = drivetrain is null ? null : GearText(drivetrain.Gear, Gearbox.Neutral);
 
         if (showGUIDashboard) DrawScreenInstruments(speedText, gearText);
 

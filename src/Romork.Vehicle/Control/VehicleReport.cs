@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Romork.Engine.Core;
+using Romork.Vehicle.Drive;
 
 namespace Romork.Vehicle.Control;
 
@@ -32,7 +33,7 @@ public static class VehicleReport
             ["tyreSpeedKmh"] = Round((d?.TyreSpeed ?? 0f) * 3.6f),
             ["rpm"] = Round(d?.Rpm ?? 0f),
             ["gear"] = d?.Gear,
-            ["neutral"] = d?.Neutral,
+            ["neutral"] = d is null ? null : Gearbox.Neutral,
             ["clutch"] = Round(d?.clutch.position ?? 0f),
             ["throttle"] = Round(car.AppliedThrottle),
             ["brake"] = Round(car.AppliedBrake),

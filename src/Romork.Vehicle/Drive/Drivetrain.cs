@@ -26,7 +26,6 @@ public sealed class Drivetrain : Component
 
     public float Rpm => engine.Rpm;
     public int Gear => gearbox.Gear;
-    public int Neutral => Gearbox.Neutral;
     public bool ClutchLocked => _locked;
 
     /// <summary>Drive torque for each driven wheel from the last step, N·m.</summary>

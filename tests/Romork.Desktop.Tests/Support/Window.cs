@@ -3,6 +3,7 @@ using Romork.Engine.Core;
 using Romork.Engine.Desktop;
 using Romork.Engine.Hosting;
 using Romork.Engine.Rendering;
+using Romork.Engine.Rendering.DrawData;
 using Romork.Engine.Resources;
 
 namespace Romork.Desktop.Tests.Support;
@@ -62,6 +63,15 @@ internal static class Window
     {
         var p = camera.WorldToScreenPoint(world, Width, Height);
         return ((int)MathF.Round(p.X), Height - 1 - (int)MathF.Round(p.Y));
+    }
+
+    /// <summary>Where a world point shows in the picture of the frame drawn last, through the camera its draw data drew with.</summary>
+    public static (int X, int Y) Pixel(FrameDrawData frame, Vector3 world)
+    {
+        var camera = frame.Camera ?? throw new InvalidOperationException($"Frame {frame.Frame} drew no camera.");
+        var clip = Vector4.Transform(Vector4.Transform(new Vector4(world, 1f), camera.View), camera.Projection);
+        var (x, y) = ((clip.X / clip.W + 1f) * 0.5f * frame.ScreenWidth, (clip.Y / clip.W + 1f) * 0.5f * frame.ScreenHeight);
+        return ((int)MathF.Round(x), frame.ScreenHeight - 1 - (int)MathF.Round(y));
     }
 }
 

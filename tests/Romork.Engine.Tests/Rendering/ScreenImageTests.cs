@@ -50,12 +50,12 @@ public class ScreenImageTests
         host.Engine.Screen.Resize(8, 4);
         host.Engine.Graphics.Device = new GradientDevice();
         var image = new ScreenImage(8, 4);
-        image.ReadPixels(host.Engine.Graphics, 0, 0, 8, 4, 0, 0);
+        image.ReadPixels(host.Engine.Graphics.CaptureScreen(), 0, 0, 8, 4, 0, 0);
         Assert.Equal(((byte)5, (byte)3, (byte)7), image.GetPixel(5, 3));
 
         // The bottom-left 2 x 1 screen pixels land at the top left of a small picture placed 1 up.
         var small = new ScreenImage(2, 2);
-        small.ReadPixels(host.Engine.Graphics, 0, 0, 2, 1, 0, 1);
+        small.ReadPixels(host.Engine.Graphics.CaptureScreen(), 0, 0, 2, 1, 0, 1);
         Assert.Equal(((byte)1, (byte)3, (byte)7), small.GetPixel(1, 0));
         Assert.Equal(((byte)0, (byte)0, (byte)0), small.GetPixel(1, 1));
     }

@@ -1,5 +1,6 @@
 using Romork.Engine.Application;
 using Romork.Engine.Core;
+using Romork.Engine.Rendering.DrawData;
 using Romork.Engine.Diagnostics;
 using Romork.Engine.Hosting;
 using Romork.Engine.Tests.Support;
@@ -26,7 +27,7 @@ public class LogFaultTests
 
     private sealed class FailingRenderer : IFrameRenderer
     {
-        public void Render(GameEngine engine) => throw new InvalidOperationException("the renderer broke");
+        public void Render(FrameDrawData frame) => throw new InvalidOperationException("the renderer broke");
     }
 
     [Fact]

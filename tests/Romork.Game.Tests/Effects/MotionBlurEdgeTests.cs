@@ -20,6 +20,9 @@ public class MotionBlurEdgeTests
     private sealed record Rig(HeadlessHost Host, RecordingDevice Device, MotionBlurEdge Blur, Mover Mover)
     {
         public RecordingDevice.Copy LastBlend => Device.Through(MotionBlurEdge.ShaderName)[^1];
+
+        /// <summary>Forward at 35 units per second: half way between the speed limits, so every frame from the second on blends.</summary>
+        public void Drive(float forward = 35f) => Mover.LocalVelocity = new Vector3(0f, 0f, forward);
     }
 
     private static Rig Start(Action<MotionBlurEdge>? configure = null, int width = 1920, int height = 1080)
@@ -61,7 +64,10 @@ public class MotionBlurEdgeTests
         rig.Mover.LocalVelocity = new Vector3(sideways, 0f, forward);
         rig.Host.Step(30);
         Assert.Equal(MathF.Abs(forward), rig.Blur.Speed, 2);
-        Assert.Equal(expectedWeight, rig.LastBlend.Floats["_AccumOrig"], 4);
+        // The weight goes to the shader every frame; a frame that would take the new picture whole runs no pass at all.
+        Assert.Equal(expectedWeight, rig.Blur.NewFrameWeight, 4);
+        if (expectedWeight < 1f) Assert.Equal(expectedWeight, rig.LastBlend.Floats["_AccumOrig"], 4);
+        else Assert.Empty(rig.Device.Copies);
         rig.Host.AssertNoExceptions();
     }
 
@@ -87,12 +93,15 @@ public class MotionBlurEdgeTests
     {
         var rig = Start(b => b.blurAmount = 0.5f);
         using var _ = rig.Host;
-        rig.Mover.LocalVelocity = new Vector3(0f, 0f, 35f);
+        rig.Drive();
         rig.Host.Step(10);
         Assert.Equal(0.75f, rig.LastBlend.Floats["_AccumOrig"], 4);
         rig.Blur.minSpeed = rig.Blur.maxSpeed = 35f;
+        rig.Host.Step(2);
+        rig.Device.Copies.Clear();
         rig.Host.Step(10);
-        Assert.Equal(1f, rig.LastBlend.Floats["_AccumOrig"], 4);
+        Assert.Equal(1f, rig.Blur.NewFrameWeight, 4);
+        Assert.Empty(rig.Device.Copies);
     }
 
     [Theory]
@@ -112,7 +121,8 @@ public class MotionBlurEdgeTests
     {
         var rig = Start();
         using var _ = rig.Host;
-        rig.Host.Step();
+        rig.Drive();
+        rig.Host.Step(2);
         var blend = rig.LastBlend;
         var centre = blend.Vectors["_CenterPos"];
         Assert.Equal(960f, centre.X, 3);
@@ -131,7 +141,8 @@ public class MotionBlurEdgeTests
     {
         var rig = Start(b => (b.endRadius, b.startRadius, b.centerOffsetX, b.centerOffsetY) = (end, start, 0.25f, -0.5f));
         using var _ = rig.Host;
-        rig.Host.Step();
+        rig.Drive();
+        rig.Host.Step(2);
         Assert.Equal((expectedEnd, expectedStart), (rig.Blur.endRadius, rig.Blur.startRadius));
         var centre = rig.LastBlend.Vectors["_CenterPos"];
         Assert.Equal(new Vector2(1440f, 0f), new Vector2(centre.X, centre.Y));
@@ -146,7 +157,8 @@ public class MotionBlurEdgeTests
     {
         var rig = Start();
         using var _ = rig.Host;
-        rig.Host.Step();
+        rig.Drive();
+        rig.Host.Step(2);
         Assert.Contains(MotionBlurEdge.NormalKeyword, rig.LastBlend.Keywords);
         Assert.DoesNotContain(MotionBlurEdge.DebugKeyword, rig.LastBlend.Keywords);
         rig.Blur.debugView = true;
@@ -160,9 +172,11 @@ public class MotionBlurEdgeTests
     {
         var rig = Start(width: 320, height: 200);
         using var _ = rig.Host;
-        rig.Host.Step();
+        rig.Drive();
+        // The first frame knows no speed yet and passes the blur by; the second blurs.
+        rig.Host.Step(2);
         var copies = rig.Device.Copies;
-        // First frame: seed the accumulation with the frame, blend into the other texture reading it, show that one.
+        // First blurred frame: seed the accumulation with the frame, blend into the other texture reading it, show that one.
         Assert.Equal(3, copies.Count);
         var (seed, blend, show) = (copies[0], copies[1], copies[2]);
         Assert.Null(seed.Shader);
@@ -191,7 +205,8 @@ public class MotionBlurEdgeTests
     {
         var rig = Start(width: 320, height: 200);
         using var _ = rig.Host;
-        rig.Host.Step();
+        rig.Drive();
+        rig.Host.Step(2);
         var old = new[] { rig.Device.Copies[1].RenderTextures[MotionBlurEdge.AccumulationProperty], rig.Device.Copies[1].Destination };
         rig.Host.Engine.Screen.Resize(400, 300);
         rig.Device.Copies.Clear();
@@ -208,5 +223,47 @@ public class MotionBlurEdgeTests
         rig.Host.Step();
         Assert.Empty(rig.Device.Through(MotionBlurEdge.ShaderName));
         rig.Host.AssertNoExceptions();
+    }
+
+    [Fact]
+    public void BelowTheSpeedLimitTheBlurRunsNoPassAndStartsAfreshFromTheFrameWhenItBlursAgain()
+    {
+        var rig = Start(width: 320, height: 200);
+        using var _ = rig.Host;
+        rig.Drive();
+        rig.Host.Step(10);
+        var copies = rig.Device.Copies;
+        Assert.NotEmpty(rig.Device.Through(MotionBlurEdge.ShaderName));
+
+        rig.Drive(0f);
+        rig.Host.Step(2);
+        copies.Clear();
+        rig.Host.Step(20);
+        // Neither the blend nor the copy: the chain passes the blur by, and the keyword stays as it was.
+        Assert.Empty(copies);
+        Assert.Contains(MotionBlurEdge.NormalKeyword, rig.Host.Engine.Graphics.EnabledKeywords);
+        Assert.Equal(1f, rig.Blur.NewFrameWeight, 4);
+
+        rig.Drive();
+        rig.Host.Step(2);
+        // The accumulation still holds the last blurred frame, long gone: it starts again from this frame.
+        var (seed, blend, show) = (copies[0], copies[1], copies[2]);
+        Assert.Equal(3, copies.Count);
+        Assert.Null(seed.Shader);
+        Assert.Same(seed.Source, blend.Source);
+        Assert.Same(seed.Destination, blend.RenderTextures[MotionBlurEdge.AccumulationProperty]);
+        Assert.Same(blend.Destination, show.Source);
+        Assert.Equal(0.6f, blend.Floats["_AccumOrig"], 3);
+        rig.Host.AssertNoExceptions();
+    }
+
+    [Fact]
+    public void TheDebugViewBlendsAtAnySpeed()
+    {
+        var rig = Start(b => b.debugView = true);
+        using var _ = rig.Host;
+        rig.Host.Step(3);
+        Assert.Equal(1f, rig.LastBlend.Floats["_AccumOrig"], 4);
+        Assert.Contains(MotionBlurEdge.DebugKeyword, rig.LastBlend.Keywords);
     }
 }

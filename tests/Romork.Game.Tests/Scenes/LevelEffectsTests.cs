@@ -1,3 +1,4 @@
+using Romork.Engine.Core;
 using Romork.Engine.Hosting;
 using Romork.Engine.Rendering;
 using Romork.Game.Effects;
@@ -30,6 +31,37 @@ public class LevelEffectsTests : ClassStateTest
         Assert.NotNull(controller.motionBlur);
         Assert.NotNull(controller.glowEffect);
         Assert.NotNull(controller.colorCorrection);
+        host.AssertNoExceptions();
+    }
+
+    /// <summary>Moves the camera forward at a set speed once a frame, after the updates, as the chase cameras do.</summary>
+    private sealed class Forward : Behaviour
+    {
+        public float Speed;
+
+        protected override void OnLateUpdate() => Transform.Position += Transform.Forward * (Speed * Time.DeltaTime);
+    }
+
+    [Theory]
+    [InlineData(0f, new[] { "GlowBright", "GlowBlur", "GlowRamp" })]
+    [InlineData(35f, new[] { "MotionBlurEdge", "copy", "GlowBright", "GlowBlur", "GlowRamp" })]
+    public void AtQualityThreeTheGlowTakesThreePassesWithTheRampInItsLastAndTheBlurOnlyAtSpeed(float speed, string[] passes)
+    {
+        using var host = GameHost.Start("drive", s =>
+        {
+            var camera = s.CreateObject("Camera");
+            camera.AddComponent<Camera>();
+            camera.AddComponent<Forward>(f => f.Speed = speed);
+            LevelEffects.Attach(camera);
+        });
+        host.Engine.Application.QualityLevel = 3;
+        host.Step(5);
+        var frame = host.Engine.DrawData;
+        Assert.Equal(passes, frame.Passes.Select(p => p.Material?.Shader.Name ?? "copy"));
+        // The halo is worked out at a quarter of the size; only the blend, the copy and the combine cover the screen.
+        Assert.Equal(passes.Length - 2, frame.Passes.Count(p => p.Destination.Width == 800));
+        Assert.Same(frame.FinalPicture, frame.Passes[^1].Destination);
+        Assert.Equal(Shader.Fxaa, frame.FinalShader?.Name);
         host.AssertNoExceptions();
     }
 

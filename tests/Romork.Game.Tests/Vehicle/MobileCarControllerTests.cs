@@ -21,6 +21,8 @@ public class MobileCarControllerTests
     private static readonly Vector2 GearDown = new(630, 250);
     private static readonly Vector2 Nowhere = new(100, 400);
 
+    private static float Alpha(MobileCarController.TouchButton? b) => b!.texture!.Color.A;
+
     /// <summary>A tractor on flat ground with five 100-pixel buttons centred on the points above and the wheel's text.</summary>
     private sealed class Rig : IDisposable
     {
@@ -54,8 +56,6 @@ public class MobileCarControllerTests
 
         public int Frame => Host.Engine.Time.FrameCount;
 
-        public float Alpha(MobileCarController.TouchButton? b) => b!.texture!.Color.A;
-
         public void Dispose() => Host.Dispose();
     }
 
@@ -68,7 +68,7 @@ public class MobileCarControllerTests
         Assert.Equal((0f, 0f, 0f, 0f, false), (c.throttleInput, c.brakeInput, c.handbrakeInput, c.clutchInput, c.startEngineInput));
         Assert.Equal(c.Drivetrain.Gear, c.targetGear);
         foreach (var b in new[] { c.throttleButton, c.brakeButton, c.handbrakeButton, c.gearUpButton, c.gearDownButton })
-            Assert.Equal(MobileCarController.ReleasedAlpha, rig.Alpha(b));
+            Assert.Equal(MobileCarController.ReleasedAlpha, Alpha(b));
     }
 
     [Theory]
@@ -136,8 +136,8 @@ public class MobileCarControllerTests
         rig.Host.Step();
         Assert.Equal((value, value, value), (rig.Car.throttleInput, rig.Car.brakeInput, rig.Car.handbrakeInput));
         var alpha = value == 1f ? MobileCarController.PressedAlpha : MobileCarController.ReleasedAlpha;
-        Assert.Equal(alpha, rig.Alpha(rig.Car.throttleButton));
-        Assert.Equal(alpha, rig.Alpha(rig.Car.handbrakeButton));
+        Assert.Equal(alpha, Alpha(rig.Car.throttleButton));
+        Assert.Equal(alpha, Alpha(rig.Car.handbrakeButton));
     }
 
     [Fact]
@@ -149,7 +149,7 @@ public class MobileCarControllerTests
         rig.Host.Input.Hold(rig.Frame, Brake, 4);
         rig.Host.Step(3);
         Assert.Equal((1f, 1f), (rig.Car.throttleInput, rig.Car.brakeInput));
-        Assert.Equal(MobileCarController.PressedAlpha, rig.Alpha(rig.Car.throttleButton));
+        Assert.Equal(MobileCarController.PressedAlpha, Alpha(rig.Car.throttleButton));
     }
 
     [Fact]
@@ -160,11 +160,11 @@ public class MobileCarControllerTests
         rig.Host.Input.Hold(rig.Frame, GearUp, 30);
         rig.Host.Step();
         Assert.Equal(start + 1, rig.Car.targetGear);
-        Assert.Equal(MobileCarController.PressedAlpha, rig.Alpha(rig.Car.gearUpButton));
+        Assert.Equal(MobileCarController.PressedAlpha, Alpha(rig.Car.gearUpButton));
         rig.Host.Step();
         // Still held: no second request, and the button shows released.
         Assert.Equal(rig.Car.Drivetrain.Gear, rig.Car.targetGear);
-        Assert.Equal(MobileCarController.ReleasedAlpha, rig.Alpha(rig.Car.gearUpButton));
+        Assert.Equal(MobileCarController.ReleasedAlpha, Alpha(rig.Car.gearUpButton));
         rig.Host.Step(40);
         Assert.Equal(start + 1, rig.Car.Drivetrain.Gear);
     }
@@ -177,7 +177,7 @@ public class MobileCarControllerTests
         rig.Host.Input.Tap(rig.Frame, GearDown);
         rig.Host.Step();
         Assert.Equal(rig.Car.Drivetrain.Gear, rig.Car.targetGear);
-        Assert.Equal((MobileCarController.PressedAlpha, MobileCarController.PressedAlpha), (rig.Alpha(rig.Car.gearUpButton), rig.Alpha(rig.Car.gearDownButton)));
+        Assert.Equal((MobileCarController.PressedAlpha, MobileCarController.PressedAlpha), (Alpha(rig.Car.gearUpButton), Alpha(rig.Car.gearDownButton)));
     }
 
     [Fact]

@@ -4,11 +4,14 @@ namespace Romork.Engine.Rendering.Effects;
 
 /// <summary>
 /// A colour ramp over the picture: each channel's value v becomes the same channel of
-/// <see cref="TextureRamp"/> at v across its width. Without a ramp the picture passes unchanged.
+/// <see cref="TextureRamp"/> at v across its width. Without a ramp the picture passes unchanged, at
+/// no cost; behind a glow the glow's combine applies the ramp (<see cref="GlowEffect.TakesOver"/>).
 /// </summary>
 public sealed class ColorCorrectionEffect : ImageEffect
 {
+    /// <summary>The shader the scene gives this effect.</summary>
     public const string ShaderName = "ColorCorrection";
+    /// <summary>The sampler the ramp is bound to.</summary>
     public const string RampProperty = "_RampTex";
 
     /// <summary>Entries of a ramp made by <see cref="Ramp"/>: one per 8-bit level.</summary>
@@ -17,6 +20,10 @@ public sealed class ColorCorrectionEffect : ImageEffect
     /// <summary>A picture one row high (any height works; the middle row is read).</summary>
     public Texture? TextureRamp { get; set; }
 
+    /// <summary>Without a ramp the picture would pass unchanged: the chain passes the effect by.</summary>
+    public override bool OnPrepareImage(RenderTexture source) => TextureRamp is not null;
+
+    /// <inheritdoc/>
     public override void OnRenderImage(RenderTexture source, RenderTexture destination)
     {
         if (TextureRamp is null)

@@ -8,6 +8,7 @@ namespace Romork.Engine.Resources.Fonts;
 /// </summary>
 public static class PackagedFonts
 {
+    /// <summary>The assembly that carries the faces, copied into the fonts folder beside the program.</summary>
     public const string AssemblyFile = "Avalonia.Fonts.Inter.dll";
 
     /// <summary>The window's texts: heavier than the regular weight, so small texts hold up over a scene.</summary>
@@ -16,6 +17,7 @@ public static class PackagedFonts
     /// <summary>Lettering and numbers of the generated pictures.</summary>
     public const string BoldFace = "/Assets/Inter-Bold.ttf";
 
+    /// <summary>Where the build puts <see cref="AssemblyFile"/>.</summary>
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "fonts", AssemblyFile);
 
     /// <summary>The face's TrueType bytes, or null with the reason when the file is missing, damaged or lacks the face.</summary>

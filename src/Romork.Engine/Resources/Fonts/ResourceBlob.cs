@@ -12,6 +12,7 @@ namespace Romork.Engine.Resources.Fonts;
 /// </summary>
 public static class ResourceBlob
 {
+    /// <summary>The manifest resource that holds the blob.</summary>
     public const string ManifestResourceName = "!AvaloniaResources";
 
     /// <summary>Every file of the blob by its path ("/Assets/Inter-Regular.ttf").</summary>
