@@ -10,6 +10,7 @@ namespace Romork.Engine.Physics;
 /// </summary>
 public interface ISuspensionModel
 {
+    /// <summary>The strut's push on the body for this sub-step's state, N.</summary>
     float Force(in SuspensionState state);
 }
 
