@@ -3,10 +3,16 @@ using Romork.Game.Art;
 
 namespace Romork.Bench;
 
-/// <summary>Loading the font and drawing every picture of the game, as start-up does. Target: well under half a second.</summary>
+/// <summary>
+/// Drawing every picture of the game, on one thread and on every core. Start-up draws none of them:
+/// each is drawn when first shown, so this is what showing them all would cost.
+/// </summary>
 [MemoryDiagnoser]
 public class ArtGenerationBench
 {
+    [Benchmark(Baseline = true)]
+    public int OneThread() => GameArt.Draw(threads: 1).Count;
+
     [Benchmark]
-    public int AllPictures() => GameArt.Draw().Count;
+    public int EveryCore() => GameArt.Draw(threads: Environment.ProcessorCount).Count;
 }

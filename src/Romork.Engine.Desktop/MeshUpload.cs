@@ -8,6 +8,8 @@ namespace Romork.Engine.Desktop;
 /// <summary>
 /// Engine meshes to GPU meshes, one per sub-mesh, as plain triangle lists: raylib's index buffers are
 /// 16-bit, and combined meshes can pass 65535 vertices. A mesh without normals gets flat ones.
+/// The vertex arrays handed to raylib are freed once the GPU holds them: nothing reads them back,
+/// and the engine's mesh keeps its own data for a later upload.
 /// </summary>
 internal static unsafe class MeshUpload
 {
@@ -57,7 +59,19 @@ internal static unsafe class MeshUpload
             gpu.TexCoords[i * 2 + 1] = t.Y;
         }
         Raylib.UploadMesh(ref gpu, false);
+        DropCpuArrays(ref gpu);
         return gpu;
+    }
+
+    private static void DropCpuArrays(ref RlMesh gpu)
+    {
+        // UnloadMesh frees these again; freeing null there does nothing.
+        Raylib.MemFree(gpu.Vertices);
+        Raylib.MemFree(gpu.Normals);
+        Raylib.MemFree(gpu.TexCoords);
+        gpu.Vertices = null;
+        gpu.Normals = null;
+        gpu.TexCoords = null;
     }
 
     private static Vector3 FaceNormal(Vector3[] v, int[] tris, int first)

@@ -31,8 +31,8 @@ internal sealed unsafe class RaylibGraphicsDevice(Graphics graphics, ShaderCache
     public RlRenderTexture Target(RenderTexture texture)
     {
         if (_lookup.TryGetValue(texture, out var known)) return known.Gpu;
-        // raylib 5.5 gives 8-bit RGBA with a depth buffer whatever the depth bits asked for.
-        var target = new GpuTarget(Raylib.LoadRenderTexture(texture.Width, texture.Height));
+        // 8-bit RGBA whatever the depth bits asked for; a depth buffer only when some are.
+        var target = new GpuTarget(RenderTargetUpload.Load(texture.Width, texture.Height, texture.HasDepth));
         Raylib.SetTextureFilter(target.Gpu.Texture, TextureFilter.Bilinear);
         // Effects that sample round a pixel must not read the far edge of the picture.
         Raylib.SetTextureWrap(target.Gpu.Texture, TextureWrap.Clamp);

@@ -19,6 +19,14 @@ public abstract class WindowBench : IDisposable
     /// <summary>Registers the scenes the benchmark needs and names the one it loads.</summary>
     protected abstract string Register(GameEngine engine);
 
+    /// <summary>The window, once set up.</summary>
+    protected DesktopHost Host => _host ?? throw new InvalidOperationException("The window is not set up.");
+
+    /// <summary>Called after the warm-up frames, before the measured ones.</summary>
+    protected virtual void Ready()
+    {
+    }
+
     [GlobalSetup]
     public void Setup()
     {
@@ -28,14 +36,21 @@ public abstract class WindowBench : IDisposable
         // Uncapped: far above what the window can reach, so frames are not held back.
         host.Engine.Time.TargetFrameRate = FrameCapped ? DesktopHost.DefaultFrameRate : 100_000;
         for (var i = 0; i < 10; i++) host.Step();
+        Ready();
     }
 
     [Benchmark]
-    public void Frame() => _host!.Step();
+    public virtual void Frame() => _host!.Step();
+
+    /// <summary>Frees what the derived benchmark made, before the window closes.</summary>
+    protected virtual void Release()
+    {
+    }
 
     [GlobalCleanup]
     public void Dispose()
     {
+        Release();
         _host?.Dispose();
         _host = null;
         GC.SuppressFinalize(this);

@@ -5,21 +5,25 @@ using SkiaSharp;
 namespace Romork.Game.Art;
 
 /// <summary>
-/// Every picture the game shows, drawn once per process at start-up. The textures are shared by
-/// all engines of the process (tests build many); nothing edits them after generation.
+/// Every picture the game shows. Each is drawn when it is first shown, not at start-up, and the
+/// window lets its pixels go once the GPU has a copy. The textures are shared by all engines of the
+/// process (tests build many); nothing edits them.
 /// </summary>
 public static class GameArt
 {
-    private static readonly Lazy<IReadOnlyList<Texture>> Cache = new(Draw);
+    // Kept for the life of the process: a picture drawn late, or drawn again, still needs it.
+    private static readonly Lazy<SKTypeface?> Face = new(ArtFont.Load);
+    private static readonly Lazy<IReadOnlyList<Texture>> Cache = new(() => Generate(Face.Value));
 
-    /// <summary>All pictures, generated on first use.</summary>
+    /// <summary>All pictures, listed on first use and each drawn when its pixels are first read.</summary>
     public static IReadOnlyList<Texture> All => Cache.Value;
 
-    /// <summary>Loads the font and draws every picture afresh, as the first use of <see cref="All"/> does.</summary>
-    public static IReadOnlyList<Texture> Draw()
+    /// <summary>Every picture afresh, each drawn now on up to <paramref name="threads"/> threads: what drawing them all costs.</summary>
+    public static IReadOnlyList<Texture> Draw(int threads = 1)
     {
-        using var face = ArtFont.Load();
-        return Generate(face);
+        var pictures = Generate(Face.Value);
+        Parallel.ForEach(pictures, new ParallelOptions { MaxDegreeOfParallelism = threads }, p => _ = p.Pixels);
+        return pictures;
     }
 
     /// <summary>Registers every picture under its name with an engine's resources.</summary>
@@ -31,7 +35,7 @@ public static class GameArt
     /// <summary>A picture as the bytes of a PNG file.</summary>
     public static byte[] EncodePng(Texture picture) => PngEncoder.EncodeRgba(picture.Width, picture.Height, picture.Pixels);
 
-    /// <summary>Draws every picture; a null face draws the numbers with stroke digits.</summary>
+    /// <summary>Every picture, not drawn yet; a null face draws the numbers with stroke digits.</summary>
     internal static IReadOnlyList<Texture> Generate(SKTypeface? face)
     {
         var pictures = new List<Texture>();

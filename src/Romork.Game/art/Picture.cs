@@ -7,8 +7,14 @@ namespace Romork.Game.Art;
 /// <summary>Turns a drawing on a Skia canvas into an engine texture.</summary>
 internal static class Picture
 {
-    /// <summary>Draws on a transparent canvas of the given size and returns the pixels as straight-alpha RGBA.</summary>
-    public static Texture Render(string name, int width, int height, Action<SKCanvas> draw)
+    /// <summary>
+    /// A picture of the given size that is drawn on a transparent canvas when its pixels are first
+    /// read (and again after the window has let them go), as straight-alpha RGBA.
+    /// </summary>
+    public static Texture Render(string name, int width, int height, Action<SKCanvas> draw) =>
+        new(name, width, height, () => Rasterise(name, width, height, draw));
+
+    private static byte[] Rasterise(string name, int width, int height, Action<SKCanvas> draw)
     {
         // Skia draws premultiplied; the engine and the window want straight alpha (premultiplied
         // pixels show dark fringes), so the pixels are converted while they are read out.
@@ -31,6 +37,6 @@ internal static class Picture
         {
             handle.Free();
         }
-        return new Texture(name, width, height, pixels);
+        return pixels;
     }
 }

@@ -10,11 +10,17 @@ namespace Romork.Game.Scenes;
 /// The screen effects of a level's driving camera: edge motion blur on the camera's own forward
 /// speed, then a glow round bright parts, then a warm colour ramp, all switched by the quality
 /// level through one <see cref="EffectController"/> on the same object; and anti-aliasing of the
-/// finished picture on its way to the screen, from quality 2 up (a cheaper level than the others need).
+/// finished picture on its way to the screen, from <see cref="AntiAliasingFromQuality"/> up.
 /// </summary>
 public static class LevelEffects
 {
     public const string RampName = "LevelColorRamp";
+
+    /// <summary>
+    /// The lowest quality level whose picture is smoothed: under a software renderer the smoothing
+    /// takes milliseconds a frame that the default quality (3) has no room for (docs/window.md).
+    /// </summary>
+    public const int AntiAliasingFromQuality = 4;
 
     /// <summary>Adds the effects after any the camera already has; returns the controller.</summary>
     public static EffectController Attach(SceneObject camera)
@@ -32,7 +38,11 @@ public static class LevelEffects
             c.Shader = graphics.FindShader(ColorCorrectionEffect.ShaderName);
             c.TextureRamp = WarmContrast();
         });
-        camera.AddComponent<AntiAliasingSwitch>(a => a.target = camera.GetComponent<Camera>());
+        camera.AddComponent<AntiAliasingSwitch>(a =>
+        {
+            a.target = camera.GetComponent<Camera>();
+            a.fromQuality = AntiAliasingFromQuality;
+        });
         return camera.AddComponent<EffectController>(e =>
         {
             e.motionBlur = blur;

@@ -52,6 +52,17 @@ public class GameArtTests
     }
 
     [Fact]
+    public void ListingThePicturesDrawsNoneAndADroppedPictureIsDrawnTheSameAgain()
+    {
+        var pictures = GameArt.Generate(face: null);
+        Assert.All(pictures, p => Assert.False(p.HasPixels, $"{p.Name} was drawn before it was read"));
+        var star = Named(pictures, "Stars_2");
+        var first = star.Pixels;
+        Assert.True(star.DropPixels());
+        Assert.Equal(first, star.Pixels);
+    }
+
+    [Fact]
     public void AnOpenLevelsEmptyStarsOutshineALockedLevelsFaintOnes()
     {
         var unplayed = Named(WithoutFont, "Stars_");

@@ -11,9 +11,9 @@ namespace Romork.Game.Tests.Scenes;
 public class LevelEffectsTests : ClassStateTest
 {
     [Theory]
-    [InlineData(3, new[] { "MotionBlurEdge", "GlowEffect", "ColorCorrectionEffect" }, true)]
-    [InlineData(2, new string[0], true)]
-    [InlineData(1, new string[0], false)]
+    [InlineData(4, new[] { "MotionBlurEdge", "GlowEffect", "ColorCorrectionEffect" }, true)]
+    [InlineData(3, new[] { "MotionBlurEdge", "GlowEffect", "ColorCorrectionEffect" }, false)]
+    [InlineData(2, new string[0], false)]
     public void TheDrivingCameraGetsItsEffectsInOrderSwitchedByQuality(int quality, string[] expected, bool smoothed)
     {
         using var host = GameHost.Start("drive", s =>
@@ -61,7 +61,8 @@ public class LevelEffectsTests : ClassStateTest
         // The halo is worked out at a quarter of the size; only the blend, the copy and the combine cover the screen.
         Assert.Equal(passes.Length - 2, frame.Passes.Count(p => p.Destination.Width == 800));
         Assert.Same(frame.FinalPicture, frame.Passes[^1].Destination);
-        Assert.Equal(Shader.Fxaa, frame.FinalShader?.Name);
+        // Smoothing starts at quality 4: at 3 the finished picture goes to the screen in a plain copy.
+        Assert.Null(frame.FinalShader);
         host.AssertNoExceptions();
     }
 
