@@ -9,6 +9,7 @@ namespace Romork.Bench;
 /// up two pictures, the level state table's 51 reads, the layout and page switch. Target: under 0.2 ms.
 /// </summary>
 [MemoryDiagnoser]
+[Config(typeof(SteadyStateConfig))]
 public class LevelSelectionFrameBench : IDisposable
 {
     private HeadlessHost _host = null!;

@@ -24,6 +24,17 @@ internal static class LevelWorld
     public const float TruckY = 1.55f;
     public const float TrailerZ = -8f;
 
+    public const float WheelRadius = 0.5f;
+    public const float WheelTravel = 0.35f;
+    public const float TruckSpring = 200000f;
+    public const float TrailerSpring = 250000f;
+
+    /// <summary>Wheel mounts in the truck's and the trailer's local space.</summary>
+    public static readonly Vector3[] TruckWheels = Mounts([2f, -1.2f, -2.4f], -0.6f);
+    public static readonly Vector3[] TrailerWheels = Mounts([-2.5f, -3.8f], -0.7f);
+
+    private static Vector3[] Mounts(float[] zs, float y) => zs.SelectMany(z => new[] { new Vector3(-1.1f, y, z), new Vector3(1.1f, y, z) }).ToArray();
+
     public static Vector3 Obstacle(int i) => new((i % 10 - 4.5f) * 8f, 1f, 30f + (i / 10) * 8f);
 
     public static Vector3 Trigger(int i) => new(i == 0 ? -20f : 20f, 1.5f, -20f);
@@ -36,13 +47,9 @@ internal static class LevelWorld
             s.Engine.Physics.SubstepCount = Substeps;
             s.CreateObject("Terrain").AddComponent<TerrainCollider>(t => t.Size = new Vector2(400f, 400f));
             var truck = Body(s, "truck", new Vector3(0f, TruckY, 0f), TruckSize, 9000f);
-            foreach (var z in new[] { 2f, -1.2f, -2.4f })
-                foreach (var x in new[] { -1.1f, 1.1f })
-                    Wheel(s, truck, new Vector3(x, -0.6f, z), 200000f);
+            foreach (var mount in TruckWheels) Wheel(s, truck, mount, TruckSpring);
             var trailer = Body(s, "trailer", new Vector3(0f, TruckY, TrailerZ), TrailerSize, 15000f);
-            foreach (var z in new[] { -2.5f, -3.8f })
-                foreach (var x in new[] { -1.1f, 1.1f })
-                    Wheel(s, trailer, new Vector3(x, -0.7f, z), 250000f);
+            foreach (var mount in TrailerWheels) Wheel(s, trailer, mount, TrailerSpring);
             trailer.AddComponent<BallSocketJoint>(j =>
             {
                 j.ConnectedBody = truck.GetComponent<RigidBody>();
@@ -73,8 +80,8 @@ internal static class LevelWorld
     private static void Wheel(Scene s, SceneObject body, Vector3 at, float spring) =>
         s.CreateObject("wheel", body, at).AddComponent<SuspensionWheel>(w =>
         {
-            w.Radius = 0.5f;
-            w.SuspensionDistance = 0.35f;
+            w.Radius = WheelRadius;
+            w.SuspensionDistance = WheelTravel;
             w.Spring = spring;
             w.Damper = spring / 8f;
             w.Mass = 60f;

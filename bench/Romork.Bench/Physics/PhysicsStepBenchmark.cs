@@ -6,10 +6,12 @@ namespace Romork.Bench.Physics;
 
 /// <summary>
 /// One physics step of a level-sized world through the engine (bodies, colliders, triggers, 10 raycast
-/// wheels, transform sync, contact delivery) against the same bodies in a bare Jitter2 world. The
-/// target is at most 2 times the bare step.
+/// wheels with their tyres, transform sync, contact delivery) against the same bodies in a bare Jitter2
+/// world that casts the same 10 wheel rays every sub-step and rides on them. Targets: at most 1.3 times
+/// the bare step, and no allocation.
 /// </summary>
 [MemoryDiagnoser]
+[Config(typeof(SteadyStateConfig))]
 public class PhysicsStepBenchmark
 {
     private HeadlessHost _engine = null!;

@@ -3,6 +3,7 @@ using Romork.Bench.Physics;
 using Romork.Engine.Hosting;
 using Romork.Engine.Physics;
 using Romork.Vehicle.Control;
+using Romork.Vehicle.Drive;
 using Romork.Vehicle.Figures;
 using Romork.Vehicle.Vehicles;
 
@@ -10,13 +11,12 @@ namespace Romork.Bench.Vehicle;
 
 /// <summary>
 /// The level-sized world with the package's own truck: the tractor and a loaded trailer built by the
-/// vehicle factory, a cargo box, 40 static obstacles and 2 triggers on flat ground. With
-/// <paramref name="package"/> off, the controller and trailer components are switched off, so the same
-/// bodies and wheels step without the package's per-frame and per-step work.
+/// vehicle factory, a cargo box, 40 static obstacles and 2 triggers on flat ground. The package's
+/// driver holds full throttle in first gear on full lock, so the pair drives a circle.
 /// </summary>
 internal static class VehicleLevelWorld
 {
-    public static HeadlessHost Build(bool package)
+    public static HeadlessHost Build()
     {
         var host = new HeadlessHost(new HeadlessOptions { FrameDuration = LevelWorld.Step });
         host.Engine.Scenes.Register("level", s =>
@@ -37,10 +37,34 @@ internal static class VehicleLevelWorld
                     c.Size = LevelWorld.TriggerSize;
                     c.IsTrigger = true;
                 });
-            truck.Enabled = package;
-            trailer.Enabled = package;
+            truck.script = static _ => new DriverCommand(Throttle: 1f, Steering: 1f, StartEngine: true, Gear: Gearbox.First);
         });
         host.Load("level");
         return host;
     }
+
+    /// <summary>
+    /// Takes the package out of a drive: the controller and the trailer stop, and the wheels lose its
+    /// tyre curves and struts for the engine's own tyre and spring. The bodies roll on as they were,
+    /// with the torques and steer angles the package last set, so the same world steps on without
+    /// the package's per-frame and per-step work.
+    /// </summary>
+    public static void SwitchPackageOff(HeadlessHost host)
+    {
+        var scene = host.Engine.Scenes.Current;
+        scene.Find("truck")!.GetComponent<ScriptedDriver>()!.Enabled = false;
+        scene.Find("trailer")!.GetComponent<Trailer>()!.Enabled = false;
+        foreach (var w in host.Engine.Physics.Wheels)
+        {
+            w.TyreModel = null;
+            w.SuspensionModel = null;
+        }
+    }
+
+    /// <summary>The tractor's up axis, world space.</summary>
+    public static Vector3 TruckUp(HeadlessHost host) => host.Engine.Scenes.Current.Find("truck")!.Transform.Up;
+
+    /// <summary>The tractor's speed over the ground, m/s.</summary>
+    public static float TruckSpeed(HeadlessHost host) =>
+        host.Engine.Scenes.Current.Find("truck")!.GetComponent<RigidBody>()!.Velocity.Length();
 }

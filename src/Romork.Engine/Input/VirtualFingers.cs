@@ -30,9 +30,14 @@ public sealed class VirtualFingers(GameEngine engine, IControlState controls) : 
             }
             Act(declaration, state, dt, sink);
         }
-        // Declarations of a scene that is gone: their fingers vanish with it.
+        // Declarations of a scene that is gone: their fingers lift with it, or the touches would stay
+        // down for good and the next scene's presses would only move them instead of landing.
         if (_states.Count == _seen.Count) return;
-        foreach (var gone in _states.Keys.Where(k => !_seen.Contains(k)).ToArray()) _states.Remove(gone);
+        foreach (var gone in _states.Keys.Where(k => !_seen.Contains(k)).ToArray())
+        {
+            Lift(_states[gone], sink);
+            _states.Remove(gone);
+        }
     }
 
     private void Act(VirtualFinger d, State s, float dt, IInputSink sink)

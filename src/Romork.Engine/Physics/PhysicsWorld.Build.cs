@@ -27,6 +27,7 @@ public sealed partial class PhysicsWorld
             var p = new BodyProxy(this, world, rb, null);
             rb.Proxy = p;
             _proxies.Add(p);
+            _bodyProxies.Add(p);
             p.ApplySettings();
             p.Velocity = velocity;
             p.AngularVelocity = angularVelocity;
@@ -67,6 +68,7 @@ public sealed partial class PhysicsWorld
         p.Colliders.Clear();
         if (p.Component is { } rb && rb.Proxy == p) rb.Proxy = null;
         _proxies.Remove(p);
+        if (p.Component is not null) _bodyProxies.Remove(p);
         JitterWorld.Remove(p.Body);
     }
 

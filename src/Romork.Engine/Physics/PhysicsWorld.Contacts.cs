@@ -84,7 +84,7 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void FindKinematicTriggerOverlaps()
     {
-        foreach (var p in _proxies)
+        foreach (var p in _bodyProxies)
         {
             if (p.Component is not { IsKinematic: true }) continue;
             foreach (var shape in p.Body.Shapes)

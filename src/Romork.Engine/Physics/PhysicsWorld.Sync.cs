@@ -17,21 +17,21 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Writes the poses of moving bodies to their objects, parents before children so that a nested
-    /// body lands where it should; then records every owner's version, so that these writes do not
-    /// count as moves by game code.
+    /// body lands where it should; then records their owners' versions, so that these writes do not
+    /// count as moves by game code. A static collider never sits under a body (it would belong to it),
+    /// so these writes move no static one.
     /// </summary>
     private void PullBodiesToTransforms()
     {
         _moving.Clear();
-        foreach (var p in _proxies)
-            if (p.Component is not null) _moving.Add(p);
+        _moving.AddRange(_bodyProxies);
         if (_moving.Count > 1) _moving.Sort(static (a, b) =>
         {
             var byDepth = Depth(a).CompareTo(Depth(b));
             return byDepth != 0 ? byDepth : a.Component!.Order.CompareTo(b.Component!.Order);
         });
         foreach (var p in _moving) p.PushPoseToTransform();
-        foreach (var p in _proxies) p.SyncedVersion = p.Owner.Transform.Version;
+        foreach (var p in _moving) p.SyncedVersion = p.Owner.Transform.Version;
     }
 
     private readonly List<BodyProxy> _moving = new();

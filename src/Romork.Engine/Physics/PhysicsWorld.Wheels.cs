@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JRigidBody = Jitter2.Dynamics.RigidBody;
 
@@ -22,7 +23,9 @@ public sealed partial class PhysicsWorld
     {
         public BodyProxy Proxy { get; } = proxy;
         public List<SuspensionWheel> Wheels { get; } = new();
-        public List<TyreState> Tyres { get; } = new();
+
+        /// <summary>One slot per wheel, filled in place each sub-step with the grounded ones.</summary>
+        public TyreState[] Tyres = [];
     }
 
     /// <summary>Per-sub-step working values of one grounded tyre.</summary>
@@ -34,6 +37,12 @@ public sealed partial class PhysicsWorld
         public BodyProxy? Ground;
         public float Limit, Friction, MinX, MaxX, MinY, MaxY, ImpulseX, ImpulseY, BiasX, BiasY, GroundSpeed;
         public bool Hold, Locked;
+
+        // Fixed through the sub-step's passes, so worked out once in BeginTyre: the wheel's radius and
+        // spin inertia, the contact's arm from the centre of mass, and the inverse masses that the
+        // body (and the spinning wheel, unless locked) put up against an impulse along and across.
+        public float Radius, Inertia, ResistanceX, ResistanceY;
+        public Vector3 Arm;
     }
 
     private void RebuildWheelGroups()
@@ -86,18 +95,20 @@ public sealed partial class PhysicsWorld
         var dynamic = g.Proxy.IsDynamic;
         var frame = g.Proxy.Frame;
         var gravityStep = dynamic && body.AffectedByGravity ? _gravity * dt : Vector3.Zero;
-        g.Tyres.Clear();
+        if (g.Tyres.Length < g.Wheels.Count) g.Tyres = new TyreState[g.Wheels.Count];
+        var grounded = 0;
         foreach (var w in g.Wheels)
         {
             if (!w.IsActiveAndEnabled) continue;
-            if (Suspend(w, g.Proxy, frame, dt, out var tyre)) g.Tyres.Add(tyre);
+            if (Suspend(w, g.Proxy, frame, dt, ref g.Tyres[grounded])) grounded++;
             else SpinFree(w, dt);
         }
-        if (!dynamic || g.Tyres.Count == 0) return;
-        var tyres = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(g.Tyres);
+        if (!dynamic || grounded == 0) return;
+        var tyres = g.Tyres.AsSpan(0, grounded);
         for (var i = 0; i < tyres.Length; i++) BeginTyre(ref tyres[i], body, dt);
+        ref var data = ref body.Data;
         for (var pass = 0; pass < TyreIterations; pass++)
-            for (var i = 0; i < tyres.Length; i++) SolveTyre(ref tyres[i], body, gravityStep);
+            for (var i = 0; i < tyres.Length; i++) SolveTyre(ref tyres[i], ref data, gravityStep);
         // The springs act after the tyres, all on the state of the sub-step's start. Before the tyres,
         // the pitch they start (and a hitch or the joints then stop) would reach the contacts as slip
         // every sub-step and push a parked body along. The ground pushes along its normal; the strut's
@@ -110,10 +121,12 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < tyres.Length; i++) EndTyre(ref tyres[i], dt);
     }
 
-    /// <summary>Ray cast and spring-damper impulse of one wheel, applied later; false when the wheel is in the air.</summary>
-    private bool Suspend(SuspensionWheel w, BodyProxy proxy, BodyFrame frame, float dt, out TyreState tyre)
+    /// <summary>
+    /// Ray cast and strut impulse of one wheel, applied later; false when the wheel is in the air. A
+    /// grounded wheel's contact goes into the tyre slot, whose other fields BeginTyre sets.
+    /// </summary>
+    private bool Suspend(SuspensionWheel w, BodyProxy proxy, BodyFrame frame, float dt, ref TyreState tyre)
     {
-        tyre = default;
         var body = proxy.Body;
         var mount = frame.ToWorld(w.MountInFrame);
         var up = Vector3.Transform(w.UpInFrame, frame.Rotation);
@@ -132,9 +145,7 @@ public sealed partial class PhysicsWorld
         var ground = hit.Collider.Proxy is { IsDynamic: true } gp ? gp : null;
         var relative = PointVelocity(body, mount) - (ground is null ? Vector3.Zero : PointVelocity(ground.Body, hit.Point));
         var compressionSpeed = -Vector3.Dot(relative, up);
-        var rest = (1f - Math.Clamp(w.TargetPosition, 0f, 1f)) * travel;
-        var load = MathF.Max(0f, w.Spring * (compression - rest) + w.Damper * compressionSpeed);
-        var impulse = load * dt;
+        var impulse = w.StrutForce(new SuspensionState(compression, compressionSpeed, travel)) * dt;
         // Past full travel the bump stop acts like a contact: it takes the approach speed out and pushes
         // a share of the overlap back per sub-step.
         if (penetration > travel)
@@ -145,23 +156,20 @@ public sealed partial class PhysicsWorld
         w.IsGrounded = true;
         w.Compression = compression;
         var normal = hit.Normal.LengthSquared() > 0.5f ? hit.Normal : up;
-        var steer = Quaternion.CreateFromAxisAngle(up, w.SteerAngle * Mathematics.GameMath.Deg2Rad);
-        var heading = Vector3.Transform(Vector3.Transform(w.ForwardInFrame, frame.Rotation), steer);
+        var heading = Vector3.Transform(w.ForwardInFrame, frame.Rotation);
+        if (w.SteerAngle != 0f) heading = Vector3.Transform(heading, Quaternion.CreateFromAxisAngle(up, w.SteerAngle * Mathematics.GameMath.Deg2Rad));
         var forward = heading - normal * Vector3.Dot(heading, normal);
         if (forward.LengthSquared() < 1e-8f) forward = Vector3.Cross(Vector3.Transform(Vector3.UnitX, frame.Rotation), normal);
         forward = Vector3.Normalize(forward);
-        tyre = new TyreState
-        {
-            Wheel = w,
-            Mount = mount,
-            Normal = normal,
-            LoadImpulse = impulse,
-            Point = hit.Point,
-            Forward = forward,
-            Side = Vector3.Cross(normal, forward),
-            Ground = ground,
-            Limit = MathF.Max(0f, hit.Collider.Friction) * (impulse / dt),
-        };
+        tyre.Wheel = w;
+        tyre.Mount = mount;
+        tyre.Normal = normal;
+        tyre.LoadImpulse = impulse;
+        tyre.Point = hit.Point;
+        tyre.Forward = forward;
+        tyre.Side = Vector3.Cross(normal, forward);
+        tyre.Ground = ground;
+        tyre.Limit = MathF.Max(0f, hit.Collider.Friction) * (impulse / dt);
         w.GroundHit = new WheelHit(hit.Point, normal, hit.Collider, forward, tyre.Side, 0f, 0f, impulse / dt);
         return true;
     }
@@ -185,7 +193,10 @@ public sealed partial class PhysicsWorld
         var w = t.Wheel;
         var radius = MathF.Max(w.Radius, 1e-3f);
         var inertia = w.Inertia;
-        var v = ContactVelocity(ref t, body);
+        t.Radius = radius;
+        t.Inertia = inertia;
+        t.Arm = t.Point - body.Position.ToNumerics();
+        var v = ContactVelocity(ref t, ref body.Data);
         var vLong = Vector3.Dot(v, t.Forward);
         var vLat = Vector3.Dot(v, t.Side);
         var ground = w.GroundHit.Collider;
@@ -214,6 +225,7 @@ public sealed partial class PhysicsWorld
                 t.BiasX = Vector3.Dot(drift, t.Forward) * HoldStiffness / dt;
                 t.BiasY = Vector3.Dot(drift, t.Side) * HoldStiffness / dt;
             }
+            PrepareResistance(ref t, body);
             return;
         }
         w.HoldAnchor = null;
@@ -227,30 +239,40 @@ public sealed partial class PhysicsWorld
         var fy = float.IsFinite(force.Lateral) ? force.Lateral * dt : 0f;
         (t.MinX, t.MaxX, t.MinY, t.MaxY) = (MathF.Min(0f, fx), MathF.Max(0f, fx), MathF.Min(0f, fy), MathF.Max(0f, fy));
         t.Friction = float.PositiveInfinity;
+        PrepareResistance(ref t, body);
+    }
+
+    private static void PrepareResistance(ref TyreState t, JRigidBody body)
+    {
+        var wheelTerm = t.Locked ? 0f : t.Radius * t.Radius / t.Inertia;
+        t.ResistanceX = InverseMassAlong(body, t.Arm, t.Forward) + wheelTerm;
+        t.ResistanceY = InverseMassAlong(body, t.Arm, t.Side);
     }
 
     /// <summary>One pass: the impulse that would stop the contact slipping, kept within the tyre's bounds.</summary>
-    private static void SolveTyre(ref TyreState t, JRigidBody body, Vector3 gravityStep)
+    private static void SolveTyre(ref TyreState t, ref RigidBodyData body, Vector3 gravityStep)
     {
         var w = t.Wheel;
-        var radius = MathF.Max(w.Radius, 1e-3f);
-        var arm = t.Point - body.Position.ToNumerics();
-        var v = ContactVelocity(ref t, body) + gravityStep;
-        var wheelTerm = t.Locked ? 0f : radius * radius / w.Inertia;
+        var radius = t.Radius;
+        var v = ContactVelocity(ref t, ref body) + gravityStep;
         var slipX = Vector3.Dot(v, t.Forward) - (t.Locked ? 0f : w.Omega * radius) + t.BiasX;
         var slipY = Vector3.Dot(v, t.Side) + t.BiasY;
-        var newX = Math.Clamp(t.ImpulseX - slipX / (InverseMassAlong(body, arm, t.Forward) + wheelTerm), t.MinX, t.MaxX);
-        var newY = Math.Clamp(t.ImpulseY - slipY / InverseMassAlong(body, arm, t.Side), t.MinY, t.MaxY);
-        var length = MathF.Sqrt(newX * newX + newY * newY);
-        if (length > t.Friction) (newX, newY) = (newX * t.Friction / length, newY * t.Friction / length);
+        var newX = Math.Clamp(t.ImpulseX - slipX / t.ResistanceX, t.MinX, t.MaxX);
+        var newY = Math.Clamp(t.ImpulseY - slipY / t.ResistanceY, t.MinY, t.MaxY);
+        // Only a held tyre has a friction circle; a rolling one is bounded by its model's force alone.
+        if (t.Friction < float.PositiveInfinity)
+        {
+            var length = MathF.Sqrt(newX * newX + newY * newY);
+            if (length > t.Friction) (newX, newY) = (newX * t.Friction / length, newY * t.Friction / length);
+        }
         var dx = newX - t.ImpulseX;
         var dy = newY - t.ImpulseY;
         t.ImpulseX = newX;
         t.ImpulseY = newY;
         var impulse = t.Forward * dx + t.Side * dy;
-        ApplyImpulse(body, impulse, t.Point);
+        ApplyImpulseAt(ref body, impulse, t.Arm);
         if (t.Ground is not null) ApplyImpulse(t.Ground.Body, -impulse, t.Point);
-        if (!t.Locked) w.Omega -= dx * radius / w.Inertia;
+        if (!t.Locked) w.Omega -= dx * radius / t.Inertia;
     }
 
     private static void EndTyre(ref TyreState t, float dt)
@@ -276,9 +298,9 @@ public sealed partial class PhysicsWorld
         w.SpinAngle = WrapAngle(w.SpinAngle + w.Omega * dt);
     }
 
-    private static Vector3 ContactVelocity(ref TyreState t, JRigidBody body)
+    private static Vector3 ContactVelocity(ref TyreState t, ref RigidBodyData body)
     {
-        var v = PointVelocity(body, t.Point);
+        var v = body.Velocity.ToNumerics() + Vector3.Cross(body.AngularVelocity.ToNumerics(), t.Arm);
         return t.Ground is null ? v : v - PointVelocity(t.Ground.Body, t.Point);
     }
 
@@ -300,11 +322,25 @@ public sealed partial class PhysicsWorld
         return MathF.Max(linear + Vector3.Dot(rxd.ToNumerics(), turned), 1e-9f);
     }
 
+    /// <summary>
+    /// Jitter2's impulse at a point, without its wake-up and continuous-collision bookkeeping: bodies
+    /// never sleep in this world and none sweeps for contacts, and the wheels apply some two hundred
+    /// impulses a step. Like Jitter2, an impulse too small to matter (squared length below 1e-16) is dropped.
+    /// </summary>
     private static void ApplyImpulse(JRigidBody body, Vector3 impulse, Vector3 point)
     {
+        ref var data = ref body.Data;
+        ApplyImpulseAt(ref data, impulse, point - data.Position.ToNumerics());
+    }
+
+    /// <summary>The impulse at an arm from the centre of mass, for a tyre whose arm is already known.</summary>
+    private static void ApplyImpulseAt(ref RigidBodyData body, Vector3 impulse, Vector3 arm)
+    {
         var j = impulse.ToJ();
-        var p = point.ToJ();
-        body.ApplyImpulse(j, p);
+        if (body.MotionType != Jitter2.Dynamics.MotionType.Dynamic || j.LengthSquared() < 1e-16f) return;
+        JVector.Cross(arm.ToJ(), j, out var turn);
+        body.Velocity += JVector.Multiply(j, body.InverseMassVector);
+        body.AngularVelocity += JVector.Transform(turn, body.InverseInertiaWorld);
     }
 
     private static void ApplyAngularImpulse(JRigidBody body, Vector3 angularImpulse)

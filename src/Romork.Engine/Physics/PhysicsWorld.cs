@@ -19,6 +19,9 @@ public sealed partial class PhysicsWorld
     private readonly RegisteredSet<PhysicsJoint> _joints = new();
     private readonly RegisteredSet<SuspensionWheel> _wheels = new();
     private readonly List<BodyProxy> _proxies = new();
+
+    // The proxies of rigid bodies, in the order they were made: the only ones physics moves.
+    private readonly List<BodyProxy> _bodyProxies = new();
     private readonly Dictionary<ulong, (Collider Collider, RigidBodyShape Shape)> _shapes = new();
 
     // Kept here rather than on the colliders, so that a copy made from a template shares nothing.
@@ -171,7 +174,7 @@ public sealed partial class PhysicsWorld
         EnsureBuilt();
         PushTransformsToBodies();
         PrepareWheels();
-        foreach (var p in _proxies) p.RememberVelocities();
+        foreach (var p in _bodyProxies) p.RememberVelocities();
         world.Step(dt, multiThread: false);
         foreach (var b in _bodies)
         {
@@ -209,6 +212,7 @@ public sealed partial class PhysicsWorld
         _wheels.Clear();
         _wheelGroups.Clear();
         _proxies.Clear();
+        _bodyProxies.Clear();
         _moving.Clear();
         _shapes.Clear();
         _shapesOf.Clear();
@@ -245,8 +249,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>The ray filter reads the current cast's options from fields, so that the wheels' many casts allocate nothing.</summary>
     private bool RayAccepts(Jitter2.Collision.IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape s && _shapes.TryGetValue(s.ShapeId, out var e)
-        && (_rayHitsTriggers || !e.Collider.IsTrigger) && (_rayIgnore is null || s.RigidBody != _rayIgnore);
+        proxy is RigidBodyShape s && (_rayIgnore is null || s.RigidBody != _rayIgnore)
+        && _shapes.TryGetValue(s.ShapeId, out var e) && (_rayHitsTriggers || !e.Collider.IsTrigger);
 
     internal static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 

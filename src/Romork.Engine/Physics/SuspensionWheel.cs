@@ -6,7 +6,7 @@ namespace Romork.Engine.Physics;
 /// The engine's raycast wheel, on the body's object or a child of it. Every physics sub-step it casts a
 /// ray from <see cref="Center"/> (the wheel centre with the suspension fully compressed) down its object's
 /// up axis over <see cref="SuspensionDistance"/> + <see cref="Radius"/>, pushes the body along the ground
-/// normal at the mount with the spring and damper, and puts the tyre force at the contact. The wheel spins from motor torque,
+/// normal at the mount with the strut's force (<see cref="SuspensionModel"/>, or the spring and damper), and puts the tyre force at the contact. The wheel spins from motor torque,
 /// brake torque and the tyre's reaction with the inertia of a disc of <see cref="Mass"/>.
 /// The vehicle sets <see cref="SteerAngle"/>, <see cref="MotorTorque"/> and <see cref="BrakeTorque"/>;
 /// they act from the next physics step on.
@@ -55,6 +55,9 @@ public sealed class SuspensionWheel : Core.Behaviour
     /// <summary>Null uses <see cref="FrictionCircleTyre.Default"/>.</summary>
     public ITyreModel? TyreModel;
 
+    /// <summary>Null uses <see cref="Spring"/>, <see cref="Damper"/> and <see cref="TargetPosition"/>.</summary>
+    public ISuspensionModel? SuspensionModel;
+
     internal BodyProxy? Proxy { get; set; }
 
     /// <summary>Lets go of the body and ground of a world that is going.</summary>
@@ -98,6 +101,20 @@ public sealed class SuspensionWheel : Core.Behaviour
 
     /// <summary>Spin inertia of the wheel, kg·m²: a disc of <see cref="Mass"/> and <see cref="Radius"/>.</summary>
     public float Inertia => 0.5f * MathF.Max(Mass, 0.01f) * Radius * Radius;
+
+    /// <summary>The strut's push on the body for this sub-step's state, N, never below 0.</summary>
+    internal float StrutForce(in SuspensionState state)
+    {
+        var force = SuspensionModel?.Force(state) ?? SpringDamperForce(state);
+        return float.IsFinite(force) ? MathF.Max(0f, force) : 0f;
+    }
+
+    /// <summary>The wheel's own linear spring, relaxed at <see cref="TargetPosition"/>, and damper.</summary>
+    private float SpringDamperForce(in SuspensionState state)
+    {
+        var rest = (1f - Math.Clamp(TargetPosition, 0f, 1f)) * state.Travel;
+        return Spring * (state.Compression - rest) + Damper * state.CompressionSpeed;
+    }
 
     private bool _reportedBadInput;
 

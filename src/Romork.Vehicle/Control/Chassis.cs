@@ -2,13 +2,14 @@ using System.Numerics;
 using Romork.Engine.Physics;
 using Romork.Vehicle.Aids;
 using Romork.Vehicle.Setup;
+using Romork.Vehicle.Suspension;
 using Romork.Vehicle.Tyres;
 
 namespace Romork.Vehicle.Control;
 
 /// <summary>
-/// The axles of one body on the engine's wheels: sets up springs and tyres, and every physics step
-/// picks each damper's rate for the way it moves, applies the anti-roll bars, and sets each wheel's
+/// The axles of one body on the engine's wheels: sets up their struts and tyres, and every physics step
+/// lets each strut follow the way its wheel moves, applies the anti-roll bars, and sets each wheel's
 /// brake torque (service brake with load sensing and anti-lock, handbrake, stability brake) and rolling drag.
 /// </summary>
 public sealed class Chassis
@@ -25,6 +26,7 @@ public sealed class Chassis
             Physics = physics;
             Left = left;
             Tyre = tyre;
+            Strut = new AxleStrut(axle);
             BaseMass = physics.Mass;
         }
 
@@ -33,8 +35,8 @@ public sealed class Chassis
         public SuspensionWheel Physics { get; }
         public bool Left { get; }
         public AxleTyre Tyre { get; }
+        public AxleStrut Strut { get; }
         public float BaseMass { get; }
-        internal float LastCompression { get; set; }
 
         public float Load => Physics.IsGrounded ? Physics.GroundHit.Force : 0f;
 
@@ -91,10 +93,14 @@ public sealed class Chassis
     {
         Spring(w.Physics, w.Axle);
         w.Physics.TyreModel = w.Tyre;
+        w.Physics.SuspensionModel = w.Strut;
         return w;
     }
 
-    /// <summary>Gives a wheel its axle's suspension; the spring is relaxed at full extension, so its force is rate × compression.</summary>
+    /// <summary>
+    /// Gives a wheel its axle's suspension as the engine's own spring and damper (relaxed at full extension,
+    /// so the spring's force is rate × compression), which it uses until a chassis plugs in its struts.
+    /// </summary>
     public static void Spring(SuspensionWheel wheel, Axle axle)
     {
         wheel.SuspensionDistance = axle.suspensionTravel;
@@ -111,13 +117,7 @@ public sealed class Chassis
         var substep = dt / Math.Max(1, body.Engine.Physics.SubstepCount);
         foreach (var w in _wheels)
         {
-            var compression = w.Physics.Compression;
-            var speed = dt > 0f ? (compression - w.LastCompression) / dt : 0f;
-            w.LastCompression = compression;
-            w.Physics.Damper = Math.Abs(speed) > 1e-4f
-                ? w.Axle.DamperForce(speed) / speed
-                : (speed >= 0f ? w.Axle.bumpRate : w.Axle.reboundRate);
-
+            w.Strut.Follow(w.Physics.Compression, dt);
             var load = w.Load;
             var torque = w.Axle.BrakeTorque(command.Brake, load);
             if (aids is not null) torque = aids.AntiLock(torque, w.SlipRatio(bodySpeed, substep), bodySpeed);

@@ -205,6 +205,22 @@ public class VirtualFingerTests
         Assert.Empty(Step(host));
     }
 
+    [Fact]
+    public void AFingerHeldAcrossASceneLoadLiftsAndTheNextPressLandsAnew()
+    {
+        var (host, controls, _) = Start(d => d.Keys = [Key.W]);
+        using var _ = host;
+        controls.Keys.Add(Key.W);
+        Step(host);
+        controls.Keys.Clear();
+        host.Load("test");
+        Assert.Equal(TouchPhase.Ended, Assert.Single(Step(host)).Phase);
+        Assert.Empty(Step(host));
+        controls.Keys.Add(Key.W);
+        var landed = Assert.Single(Step(host));
+        Assert.Equal((TouchPhase.Began, Centre), (landed.Phase, landed.Position));
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 0.5f, $"expected {expected}, got {actual}");
 }

@@ -148,6 +148,46 @@ public class SuspensionWheelTests
     }
 
     [Fact]
+    public void PluggedSuspensionModelCarriesTheBodyInsteadOfTheWheelsSpring()
+    {
+        // Twice the wheel's own rate, relaxed at full extension: half the compression of the wheel's spring.
+        var strut = new RecordingStrut(state => 2f * CarSpring * state.Compression + 4000f * state.CompressionSpeed);
+        using var host = Start(s =>
+        {
+            Ground(s);
+            foreach (var w in Car(s, "car", new Vector3(0f, 0.9f, 0f)).Wheels()) w.SuspensionModel = strut;
+        });
+        var car = host.Engine.Scenes.Current.Find("car")!;
+        host.Step(250);
+        foreach (var w in car.Wheels())
+        {
+            Assert.Equal(CarMass * 9.81f / 4f / (2f * CarSpring), w.Compression, 3);
+            Assert.Equal(CarMass * 9.81f / 4f, w.GroundHit.Force, 0);
+        }
+        var seen = strut.Seen[^1];
+        Assert.Equal(CarTravel, seen.Travel);
+        Assert.Equal(car.Wheels()[^1].Compression, seen.Compression);
+        host.AssertNoExceptions();
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(-5000f)]
+    public void StrutForceThatIsNotAPushHoldsNothingAndTheBodyRestsOnTheBumpStops(float force)
+    {
+        using var host = Start(s =>
+        {
+            Ground(s);
+            foreach (var w in Car(s, "car", new Vector3(0f, 0.9f, 0f)).Wheels()) w.SuspensionModel = new RecordingStrut(_ => force);
+        });
+        var car = host.Engine.Scenes.Current.Find("car")!;
+        host.Step(150);
+        Assert.All(car.Wheels(), w => Assert.Equal(CarTravel, w.Compression, 2));
+        Assert.True(PhysicsWorld.IsFinite(car.Transform.Position), $"position {car.Transform.Position}");
+        Assert.True(car.GetComponent<RigidBody>()!.Velocity.Length() < 0.05f);
+    }
+
+    [Fact]
     public void WheelInTheAirHangsAtFullTravelAndSpinsFromItsTorques()
     {
         using var host = Start(s => Car(s, "car", new Vector3(0f, 10f, 0f)).GetComponent<RigidBody>()!.UseGravity = false);
@@ -167,6 +207,17 @@ public class SuspensionWheelTests
         wheel.BrakeTorque = 100f;
         host.Step(30);
         Assert.Equal(0f, wheel.Rpm);
+    }
+
+    private sealed class RecordingStrut(Func<SuspensionState, float> force) : ISuspensionModel
+    {
+        public List<SuspensionState> Seen = new();
+
+        public float Force(in SuspensionState state)
+        {
+            Seen.Add(state);
+            return force(state);
+        }
     }
 
     private sealed class RecordingTyre : ITyreModel
