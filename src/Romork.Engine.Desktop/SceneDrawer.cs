@@ -21,6 +21,16 @@ internal sealed unsafe class SceneDrawer(Graphics graphics, ShaderCache shaders,
     public void Draw(FrameDrawData frame, CameraView camera, int width, int height)
     {
         _drawing++;
+        BeginScene(camera);
+        var lighting = Lighting.Of(frame.Lighting, camera);
+        foreach (var instance in frame.Meshes) DrawMesh(instance, lighting);
+        DrawWorldTexts(frame);
+        EndScene();
+    }
+
+    /// <summary>Sets raylib's matrices to the camera's and turns depth testing on; <see cref="EndScene"/> undoes it.</summary>
+    internal static void BeginScene(CameraView camera)
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -31,11 +41,10 @@ internal sealed unsafe class SceneDrawer(Graphics graphics, ShaderCache shaders,
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(RaylibConversions.ToRaylib(RaylibConversions.Handedness * camera.View * RaylibConversions.Handedness));
         Rlgl.EnableDepthTest();
+    }
 
-        var lighting = Lighting.Of(frame.Lighting, camera);
-        foreach (var instance in frame.Meshes) DrawMesh(instance, lighting);
-        DrawWorldTexts(frame);
-
+    internal static void EndScene()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
@@ -84,7 +93,8 @@ internal sealed unsafe class SceneDrawer(Graphics graphics, ShaderCache shaders,
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static Texture2D DefaultTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    /// <summary>Raylib's 1x1 white texture, for materials without a picture of their own.</summary>
+    internal static Texture2D DefaultTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     public void Dispose()
     {
@@ -94,7 +104,7 @@ internal sealed unsafe class SceneDrawer(Graphics graphics, ShaderCache shaders,
     }
 
     /// <summary>The values of the standard shader that are the same for every object of one drawing of the scene.</summary>
-    private readonly record struct Lighting(Vector3 Direction, Vector3 Color, Vector3 Ambient, Vector3 CameraPosition, Vector3 FogColor, Vector3 FogParams)
+    internal readonly record struct Lighting(Vector3 Direction, Vector3 Color, Vector3 Ambient, Vector3 CameraPosition, Vector3 FogColor, Vector3 FogParams)
     {
         public static Lighting Of(SceneLighting scene, CameraView camera)
         {

@@ -72,16 +72,8 @@ internal sealed unsafe class BareLevelLoop : IDisposable
     private void Draw(Pass pass)
     {
         Raylib.ClearBackground(pass.Clear);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(RaylibConversions.ToRaylib(pass.Projection));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(RaylibConversions.ToRaylib(pass.View));
-        Rlgl.EnableDepthTest();
-        foreach (var shader in _itemShaders) pass.Light(shader);
+        SceneDrawer.BeginScene(pass.Camera);
+        foreach (var shader in _itemShaders) pass.Lighting.Apply(shader);
         foreach (var item in _items)
         {
             foreach (var (location, value, width) in item.Uniforms)
@@ -91,12 +83,7 @@ internal sealed unsafe class BareLevelLoop : IDisposable
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
             Raylib.DrawMesh(item.Mesh, _material, item.Model);
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.DisableDepthTest();
+        SceneDrawer.EndScene();
     }
 
     /// <summary>Every mesh instance of the frame, in its order.</summary>
@@ -128,8 +115,7 @@ internal sealed unsafe class BareLevelLoop : IDisposable
 
     private Texture2D Albedo(Material material, Dictionary<Romork.Engine.Resources.Texture, Texture2D> pictures)
     {
-        if (material.MainTexture is not { } picture)
-            return new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        if (material.MainTexture is not { } picture) return SceneDrawer.DefaultTexture;
         if (!pictures.TryGetValue(picture, out var gpu))
         {
             gpu = TextureUpload.Upload(picture);
@@ -165,30 +151,11 @@ internal sealed unsafe class BareLevelLoop : IDisposable
 
     private sealed record Item(RlMesh Mesh, Matrix4x4 Model, CompiledShader Shader, (int Location, Vector4 Value, int Width)[] Uniforms, Texture2D Albedo);
 
-    /// <summary>One drawing of the scene from a camera: its matrices, clear colour and the frame's lighting as seen from it.</summary>
-    private sealed record Pass(Matrix4x4 Projection, Matrix4x4 View, Color Clear, Vector3[] Lighting)
+    /// <summary>One drawing of the scene from a camera: the camera, its clear colour and the frame's lighting as seen from it.</summary>
+    private sealed record Pass(CameraView Camera, Color Clear, SceneDrawer.Lighting Lighting)
     {
-        private static readonly string[] Names = ["_LightDirection", "_LightColor", "_AmbientLight", "_CameraPosition", "_FogColor", "_FogParams"];
-
-        public static Pass From(SceneLighting scene, CameraView camera)
-        {
-            var direction = scene.Light is { } l ? RaylibConversions.ToGl(l.Direction) : -Vector3.UnitY;
-            var colour = scene.Light is { } c ? new Vector3(c.Color.R, c.Color.G, c.Color.B) * Math.Max(0f, c.Intensity) : Vector3.Zero;
-            Vector3[] lighting =
-            [
-                Vector3.Normalize(direction), colour, new Vector3(scene.Ambient.R, scene.Ambient.G, scene.Ambient.B),
-                RaylibConversions.ToGl(camera.Position), new Vector3(scene.FogColor.R, scene.FogColor.G, scene.FogColor.B),
-                new Vector3(scene.FogStart, scene.FogEnd, scene.Fog ? 1f : 0f),
-            ];
-            // The window's world and eye space have z negated, as the game's drawer has them.
-            return new Pass(RaylibConversions.Handedness * camera.Projection,
-                RaylibConversions.Handedness * camera.View * RaylibConversions.Handedness, RaylibConversions.ToRaylib(camera.ClearColor), lighting);
-        }
-
-        public void Light(CompiledShader shader)
-        {
-            for (var i = 0; i < Names.Length; i++) shader.Set(Names[i], Lighting[i]);
-        }
+        public static Pass From(SceneLighting scene, CameraView camera) =>
+            new(camera, RaylibConversions.ToRaylib(camera.ClearColor), SceneDrawer.Lighting.Of(scene, camera));
     }
 
     /// <summary>A rear-view camera: its own pass into a picture of its own, drawn on its camera's turns and shown in its rectangle.</summary>
