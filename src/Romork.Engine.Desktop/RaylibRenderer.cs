@@ -77,16 +77,15 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
             Raylib.ClearBackground(Color.Black);
             return;
         }
-        var (w, h) = (frame.ScreenWidth, frame.ScreenHeight);
         if (frame.SceneTarget is not { } target)
         {
             Raylib.ClearBackground(RaylibConversions.ToRaylib(camera.ClearColor));
-            _scene.Draw(frame, camera, w, h);
+            _scene.Draw(frame, camera);
             return;
         }
         Raylib.BeginTextureMode(Device.Target(target));
         Raylib.ClearBackground(RaylibConversions.ToRaylib(camera.ClearColor));
-        _scene.Draw(frame, camera, w, h);
+        _scene.Draw(frame, camera);
         Raylib.EndTextureMode();
         // Cleared first: the last pass may draw onto the screen.
         Raylib.ClearBackground(Color.Black);
@@ -94,7 +93,7 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         if (frame.FinalPicture is not { } picture) return;
         var smoothing = frame.FinalShader is { } shader ? _shaders.Get(shader, _graphics) : null;
         if (smoothing is not null) Raylib.BeginShaderMode(smoothing.Raylib);
-        Device.DrawToScreen(picture, w, h);
+        Device.DrawToScreen(picture, frame.ScreenWidth, frame.ScreenHeight);
         if (smoothing is not null) Raylib.EndShaderMode();
     }
 

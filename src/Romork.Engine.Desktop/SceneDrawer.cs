@@ -18,7 +18,7 @@ internal sealed unsafe class SceneDrawer(Graphics graphics, ShaderCache shaders,
     private RlMaterial _material = Raylib.LoadMaterialDefault();
     private long _drawing;
 
-    public void Draw(FrameDrawData frame, CameraView camera, int width, int height)
+    public void Draw(FrameDrawData frame, CameraView camera)
     {
         _drawing++;
         BeginScene(camera);

@@ -22,7 +22,7 @@ internal sealed class ViewDrawer(SceneDrawer scene, RaylibGraphicsDevice device)
                 // The screen's drawing is open: the texture mode nests inside it and returns to the screen.
                 Raylib.BeginTextureMode(device.Target(picture));
                 Raylib.ClearBackground(RaylibConversions.ToRaylib(view.Camera.ClearColor));
-                scene.Draw(frame, view.Camera, picture.Width, picture.Height);
+                scene.Draw(frame, view.Camera);
                 Raylib.EndTextureMode();
             }
             var rect = view.Rect;
