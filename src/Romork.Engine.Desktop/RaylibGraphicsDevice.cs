@@ -11,7 +11,9 @@ namespace Romork.Engine.Desktop;
 /// Full-screen copies between render textures and screen reads for the engine. raylib's render
 /// textures hold their rows bottom-up, so every copy reads them with a negative source height; a
 /// copy onto its own source goes through a scratch texture first; a copy into the engine's screen
-/// target draws onto the screen.
+/// target draws onto the screen. A copy replaces what its destination held, alpha included, shader or
+/// not: blending a full-screen pass whose shader writes opaque pixels would change nothing and, under a
+/// software renderer, costs a read of the destination for every pixel.
 /// </summary>
 internal sealed unsafe class RaylibGraphicsDevice(Graphics graphics, ShaderCache shaders, GpuCache<Resources.Texture, Texture2D> textures) : IGraphicsDevice, IDisposable
 {
@@ -59,22 +61,19 @@ internal sealed unsafe class RaylibGraphicsDevice(Graphics graphics, ShaderCache
         // Onto the screen the copy draws into the back buffer bound between texture passes.
         if (!destination.IsScreen) Raylib.BeginTextureMode(Target(destination));
         var shader = material is null ? null : shaders.Get(material.Shader, graphics);
+        // First: changing the blend mode draws raylib's batch, which unbinds the textures the shader is given.
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.Custom);
         if (shader is not null)
         {
             Raylib.BeginShaderMode(shader.Raylib);
             shader.SetProperties(graphics, material);
             BindExtraTextures(shader, material!);
         }
-        else
-        {
-            // A plain copy replaces what is there, alpha included.
-            Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
-            Raylib.BeginBlendMode(BlendMode.Custom);
-        }
         Raylib.DrawTexturePro(src.Texture, new Rectangle(0, 0, source.Width, -source.Height),
             new Rectangle(0, 0, destination.Width, destination.Height), default, 0f, Color.White);
         if (shader is not null) Raylib.EndShaderMode();
-        else Raylib.EndBlendMode();
+        Raylib.EndBlendMode();
         if (!destination.IsScreen) Raylib.EndTextureMode();
     }
 

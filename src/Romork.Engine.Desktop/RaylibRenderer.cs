@@ -87,14 +87,21 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         Raylib.ClearBackground(RaylibConversions.ToRaylib(camera.ClearColor));
         _scene.Draw(frame, camera);
         Raylib.EndTextureMode();
-        // Cleared first: the last pass may draw onto the screen.
-        Raylib.ClearBackground(Color.Black);
+        // A pass onto the screen replaces all of it; otherwise the final picture is drawn over black.
+        if (!PassCoversScreen(frame)) Raylib.ClearBackground(Color.Black);
         foreach (var pass in frame.Passes) Device.Blit(pass.Source, pass.Destination, pass.Material);
         if (frame.FinalPicture is not { } picture) return;
         var smoothing = frame.FinalShader is { } shader ? _shaders.Get(shader, _graphics) : null;
         if (smoothing is not null) Raylib.BeginShaderMode(smoothing.Raylib);
         Device.DrawToScreen(picture, frame.ScreenWidth, frame.ScreenHeight);
         if (smoothing is not null) Raylib.EndShaderMode();
+    }
+
+    private static bool PassCoversScreen(FrameDrawData frame)
+    {
+        foreach (var pass in frame.Passes)
+            if (pass.Destination.IsScreen && pass.Destination.Width >= frame.ScreenWidth && pass.Destination.Height >= frame.ScreenHeight) return true;
+        return false;
     }
 
     /// <summary>One translucent black cover over the 3D picture, drawn only while something asks for it.</summary>

@@ -4,9 +4,10 @@ using Romork.Engine.Resources;
 namespace Romork.Engine.Rendering.Effects;
 
 /// <summary>
-/// A halo round the bright parts of the picture in three passes: what lies above
-/// <see cref="Threshold"/> is taken down to a quarter of the size ("GlowBright"), blurred there
-/// ("GlowBlur"), and added back over the picture at full size ("Glow", the effect's own shader).
+/// A halo round the bright parts of the picture in four passes: what lies above
+/// <see cref="Threshold"/> is taken down to a quarter of the size ("GlowBright"), blurred there across
+/// and then down ("GlowBlur", a kernel that splits into the two), and added back over the picture at
+/// full size ("Glow", the effect's own shader).
 /// Each pass is its own shader: a software renderer runs every branch of a shader for every pixel,
 /// so one shader with a branch per pass would run the blur over the whole picture. A colour ramp
 /// right behind the glow in the chain is applied by the last pass ("GlowRamp"), which saves the
@@ -65,17 +66,22 @@ public sealed class GlowEffect : ImageEffect
         _blur ??= new Material(graphics.FindShader(BlurShaderName), BlurShaderName);
         var (w, h) = (Math.Max(1, source.Width / Downsample), Math.Max(1, source.Height / Downsample));
         var bright = graphics.GetTemporary(w, h);
+        var across = graphics.GetTemporary(w, h);
         var halo = graphics.GetTemporary(w, h);
         _bright.SetFloat("_Threshold", Math.Clamp(Threshold, 0f, 1f));
         graphics.Blit(source, bright, _bright);
         _blur.SetVector("_GlowParams", new Vector4(1f / w, 1f / h, Math.Max(0f, Spread), 0f));
-        graphics.Blit(bright, halo, _blur);
+        _blur.SetVector("_GlowDirection", new Vector4(1f, 0f, 0f, 0f));
+        graphics.Blit(bright, across, _blur);
+        _blur.SetVector("_GlowDirection", new Vector4(0f, 1f, 0f, 0f));
+        graphics.Blit(across, halo, _blur);
         var combine = Combine();
         combine.SetFloat("_Intensity", Math.Max(0f, Intensity));
         combine.SetRenderTexture("_GlowTex", halo);
         graphics.Blit(source, destination, combine);
         combine.SetRenderTexture("_GlowTex", null);
         graphics.ReleaseTemporary(bright);
+        graphics.ReleaseTemporary(across);
         graphics.ReleaseTemporary(halo);
         _ramp = null;
     }
