@@ -1,4 +1,5 @@
-// Colour ramp: each channel's value looks itself up across _RampTex and takes that channel.
+// Colour ramp: each channel's value looks itself up across _RampTex and takes that channel, level 0 at
+// the first entry and level 255 at the last, in between mixed from the two nearest entries.
 in vec2 fragTexCoord;
 in vec4 fragColor;
 
@@ -7,13 +8,18 @@ uniform sampler2D _RampTex;
 
 out vec4 finalColor;
 
+// Texel reads and the mix by hand: a software renderer filtering a looked-up position works pixel by pixel.
+float entry(int channel, float v, int last)
+{
+    float at = v * float(last);
+    int below = min(int(at), last);
+    int above = min(below + 1, last);
+    return mix(texelFetch(_RampTex, ivec2(below, 0), 0)[channel], texelFetch(_RampTex, ivec2(above, 0), 0)[channel], at - float(below));
+}
+
 void main()
 {
     vec3 c = clamp(texture(texture0, fragTexCoord).rgb, 0.0, 1.0);
-    // The centres of the ramp's texels, so that level 0 and level 255 read the end entries exactly.
-    float n = float(textureSize(_RampTex, 0).x);
-    vec3 at = (c * (n - 1.0) + 0.5) / n;
-    // The full-size ramp always: neighbouring pixels of different colours would pick a blurred mipmap.
-    finalColor = vec4(textureLod(_RampTex, vec2(at.r, 0.5), 0.0).r, textureLod(_RampTex, vec2(at.g, 0.5), 0.0).g,
-        textureLod(_RampTex, vec2(at.b, 0.5), 0.0).b, 1.0);
+    int last = textureSize(_RampTex, 0).x - 1;
+    finalColor = vec4(entry(0, c.r, last), entry(1, c.g, last), entry(2, c.b, last), 1.0);
 }

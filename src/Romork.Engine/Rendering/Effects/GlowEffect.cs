@@ -51,10 +51,13 @@ public sealed class GlowEffect : ImageEffect
         if (!g.FindShader(BrightShaderName).IsSupported || !g.FindShader(BlurShaderName).IsSupported) Enabled = false;
     }
 
-    /// <summary>A colour ramp with a ramp picture takes no pass of its own behind the glow, where the shader for it runs.</summary>
+    /// <summary>
+    /// A colour ramp of one entry per 8-bit level takes no pass of its own behind the glow, where the
+    /// shader for it runs; the last pass reads such a ramp entry by entry. Other ramps keep their pass.
+    /// </summary>
     public override bool TakesOver(IPostProcess following)
     {
-        _ramp = following is ColorCorrectionEffect { TextureRamp: { } ramp } && Graphics.FindShader(RampShaderName).IsSupported ? ramp : null;
+        _ramp = following is ColorCorrectionEffect { TextureRamp: { Width: ColorCorrectionEffect.RampWidth } ramp } && Graphics.FindShader(RampShaderName).IsSupported ? ramp : null;
         return _ramp is not null;
     }
 
