@@ -15,15 +15,16 @@ out vec4 finalColor;
 
 void main()
 {
-    // Source, accumulation and target have the same size: the pixel itself is read in each.
-    vec2 uv = gl_FragCoord.xy / _WindowsCorrection.xy;
-    vec3 frame = texture(texture0, uv).rgb;
+    // Source, accumulation and target have the same size (_WindowsCorrection): the pixel itself is read
+    // in each, as a texel, which spares a software renderer the filtering.
+    ivec2 pixel = ivec2(gl_FragCoord.xy);
+    vec3 frame = texelFetch(texture0, pixel, 0).rgb;
     float ring = clamp(length(gl_FragCoord.xy - _CenterPos.xy) * _CenterPos.z - _CenterPos.w, 0.0, 1.0);
     float mask = pow(ring, max(_TransitionCurve, 0.001));
 #ifdef MOTIONBLUREDGE_DEBUG
     finalColor = vec4(mix(frame * 0.6, vec3(1.0, 0.15, 0.1), mask * 0.8), 1.0);
 #else
-    vec3 accumulated = texture(_AccumTex, uv).rgb;
+    vec3 accumulated = texelFetch(_AccumTex, pixel, 0).rgb;
     float weight = mix(1.0, clamp(_AccumOrig, 0.0, 1.0), mask);
     vec3 change = frame - accumulated;
     // The targets hold 8 bits: a step below half a level would round back to the old value and
