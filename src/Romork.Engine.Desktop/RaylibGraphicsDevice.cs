@@ -12,8 +12,7 @@ namespace Romork.Engine.Desktop;
 /// textures hold their rows bottom-up, so every copy reads them with a negative source height; a
 /// copy onto its own source goes through a scratch texture first; a copy into the engine's screen
 /// target draws onto the screen. A copy replaces what its destination held, alpha included, shader or
-/// not: blending a full-screen pass whose shader writes opaque pixels would change nothing and, under a
-/// software renderer, costs a read of the destination for every pixel.
+/// not, so a copy onto the screen needs nothing cleared under it.
 /// </summary>
 internal sealed unsafe class RaylibGraphicsDevice(Graphics graphics, ShaderCache shaders, GpuCache<Resources.Texture, Texture2D> textures) : IGraphicsDevice, IDisposable
 {
