@@ -1,6 +1,8 @@
 using Romork.Engine.Core;
 using Romork.Engine.Hosting;
 using Romork.Engine.Rendering;
+using Romork.Engine.Rendering.Effects;
+using Romork.Engine.Resources;
 using Romork.Game.Effects;
 using Romork.Game.Scenes;
 using Romork.Game.Services;
@@ -43,10 +45,33 @@ public class LevelEffectsTests : ClassStateTest
     }
 
     [Theory]
-    [InlineData(0f, new[] { "GlowBright", "GlowBlur", "GlowRamp" })]
+    // One entry per 8-bit level: the combine reads the ramp's entries itself.
+    [InlineData(ColorCorrectionEffect.RampWidth, new[] { "GlowBright", "GlowBlur", "GlowBlur", "GlowRamp" })]
+    // Any other ramp mixes neighbouring entries, in a pass of its own.
+    [InlineData(16, new[] { "GlowBright", "GlowBlur", "GlowBlur", "Glow", "ColorCorrection" })]
+    public void TheGlowTakesOverOnlyARampOfOneEntryPerLevel(int rampWidth, string[] passes)
+    {
+        EffectController controller = null!;
+        using var host = GameHost.Start("ramp", s =>
+        {
+            var camera = s.CreateObject("Camera");
+            camera.AddComponent<Camera>();
+            controller = LevelEffects.Attach(camera);
+        });
+        controller.colorCorrection!.TextureRamp = new Texture("ramp", rampWidth, 1, new byte[rampWidth * 4]);
+        host.Engine.Application.QualityLevel = 3;
+        host.Step(5);
+        Assert.Equal(passes, host.Engine.DrawData.Passes.Select(p => p.Material?.Shader.Name ?? "copy"));
+        Assert.True(host.Engine.DrawData.Passes[^1].Destination.IsScreen);
+        host.AssertNoExceptions();
+    }
+
+    [Theory]
+    // The blur runs across and then down.
+    [InlineData(0f, new[] { "GlowBright", "GlowBlur", "GlowBlur", "GlowRamp" })]
     // At speed the glow reads the blur's accumulated picture itself, with no copy of it in between.
-    [InlineData(35f, new[] { "MotionBlurEdge", "GlowBright", "GlowBlur", "GlowRamp" })]
-    public void AtQualityThreeTheGlowTakesThreePassesWithTheRampInItsLastAndTheBlurOnlyAtSpeed(float speed, string[] passes)
+    [InlineData(35f, new[] { "MotionBlurEdge", "GlowBright", "GlowBlur", "GlowBlur", "GlowRamp" })]
+    public void AtQualityThreeTheGlowTakesFourPassesWithTheRampInItsLastAndTheBlurOnlyAtSpeed(float speed, string[] passes)
     {
         using var host = GameHost.Start("drive", s =>
         {
@@ -60,9 +85,9 @@ public class LevelEffectsTests : ClassStateTest
         var frame = host.Engine.DrawData;
         Assert.Equal(passes, frame.Passes.Select(p => p.Material?.Shader.Name ?? "copy"));
         // The halo is worked out at a quarter of the size; only the blend and the combine cover the screen.
-        Assert.Equal(passes.Length - 2, frame.Passes.Count(p => p.Destination.Width == 800));
+        Assert.Equal(passes.Length - 3, frame.Passes.Count(p => p.Destination.Width == 800));
         // The glow reads the scene's picture, or the blur's own one, in its first and last pass.
-        var glowInput = frame.Passes[^3].Source;
+        var glowInput = frame.Passes[^4].Source;
         Assert.Same(speed > 0f ? frame.Passes[0].Destination : frame.SceneTarget, glowInput);
         Assert.Same(glowInput, frame.Passes[^1].Source);
         // Smoothing starts at quality 4: at 3 the last pass draws onto the screen, and no copy follows.
