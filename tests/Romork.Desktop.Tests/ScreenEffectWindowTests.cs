@@ -36,6 +36,10 @@ public class ScreenEffectWindowTests(DisplayFixture display)
             effect.TextureRamp = ColorCorrectionEffect.Ramp("invert", v => new Color(1f - v, 1f - v, 1f - v));
             var inverted = host.Capture().GetPixel(x, y);
             Assert.True(inverted is { R: < 6, G: > 195 and < 215, B: > 249 }, $"inverted box {inverted}");
+            // A short ramp is read between its entries: black, white, black makes a tent.
+            effect.TextureRamp = new Engine.Resources.Texture("tent", 3, 1, [0, 0, 0, 255, 255, 255, 255, 255, 0, 0, 0, 255]);
+            var tent = host.Capture(1).GetPixel(x, y);
+            Assert.True(tent is { R: < 3, G: > 95 and < 110, B: < 3 }, $"box through the tent ramp {tent}");
             effect.TextureRamp = null;
             var plain = host.Capture(1).GetPixel(x, y);
             Assert.True(plain is { R: > 249, G: > 45 and < 58, B: < 6 }, $"plain box {plain}");
