@@ -19,7 +19,7 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly Log _log;
     private readonly ShaderCache _shaders;
     private readonly GpuCache<Rendering.Mesh, RlMesh[]> _meshes;
-    private readonly GpuCache<Resources.Texture, Texture2D> _textures;
+    private readonly GpuCache<Resources.Texture, GpuPicture> _textures;
     private readonly SceneDrawer _scene;
     private readonly ElementDrawer _elements;
     private readonly GuiDrawer _gui;
