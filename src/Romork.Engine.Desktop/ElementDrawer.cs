@@ -7,7 +7,7 @@ using Romork.Engine.Rendering.DrawData;
 namespace Romork.Engine.Desktop;
 
 /// <summary>Draws a frame's screen-space pictures and texts over the scene, in the order the draw data gives.</summary>
-internal sealed class ElementDrawer(GpuCache<Resources.Texture, Texture2D> textures, FontLibrary fonts)
+internal sealed class ElementDrawer(GpuCache<Resources.Texture, GpuPicture> textures, FontLibrary fonts, OutlinedTextCache texts)
 {
     private readonly List<float> _widths = new();
 
@@ -22,9 +22,9 @@ internal sealed class ElementDrawer(GpuCache<Resources.Texture, Texture2D> textu
 
     private void DrawPicture(ScreenElementDraw e, int screenHeight)
     {
-        var gpu = textures.Get(e.Texture!);
         var (rect, mirrorX, mirrorY) = RaylibConversions.ScreenToWindow(e.Rect, screenHeight);
-        Raylib.DrawTexturePro(gpu, RaylibConversions.Source(gpu.Width, gpu.Height, mirrorX, mirrorY), rect, Vector2.Zero, 0f, RaylibConversions.ToRaylib(e.Color));
+        if (rect.Width <= 0 || rect.Height <= 0) return;
+        PictureQuad.Draw(textures.Get(e.Texture!), rect, mirrorX, mirrorY, RaylibConversions.ToRaylib(e.Color), Matrix3x2.Identity);
     }
 
     /// <summary>The text's box is placed so that its anchor point lies on the element's screen point; wrapped lines align within it as the anchor says.</summary>
@@ -41,7 +41,7 @@ internal sealed class ElementDrawer(GpuCache<Resources.Texture, Texture2D> textu
         {
             var box = fx == 0f && fy == 0f ? Vector2.Zero : Raylib.MeasureTextEx(font.Font, text, size, spacing);
             var topLeft = new Vector2(p.X - box.X * fx, screenHeight - p.Y - box.Y * fy);
-            OutlinedText.Draw(font, text, topLeft, color, e.Outline);
+            texts.Draw(font, text, topLeft, color, e.Outline);
             return;
         }
         var lines = TextLines.Wrap(text, font, size, spacing, e.WrapWidth);
@@ -58,6 +58,6 @@ internal sealed class ElementDrawer(GpuCache<Resources.Texture, Texture2D> textu
         var top = screenHeight - p.Y - block.Y * fy;
         var left = p.X - block.X * fx;
         for (var i = 0; i < lines.Count; i++)
-            OutlinedText.Draw(font, lines[i], new Vector2(MathF.Round(left + (block.X - _widths[i]) * fx), MathF.Round(top + i * lineHeight)), color, e.Outline);
+            texts.Draw(font, lines[i], new Vector2(MathF.Round(left + (block.X - _widths[i]) * fx), MathF.Round(top + i * lineHeight)), color, e.Outline);
     }
 }

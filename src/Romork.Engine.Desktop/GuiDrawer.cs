@@ -13,7 +13,7 @@ namespace Romork.Engine.Desktop;
 /// Where the background colour has made a face clear, its text stands on the scene and gets a dark rim.
 /// Each command is drawn under its GUI transformation, so rotated pictures turn about their pivot.
 /// </summary>
-internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures, FontLibrary fonts)
+internal sealed class GuiDrawer(GpuCache<Resources.Texture, GpuPicture> textures, FontLibrary fonts, OutlinedTextCache texts)
 {
     private const float Padding = 6f;
     /// <summary>Corner radius in pixels, whatever the size of the panel.</summary>
@@ -27,10 +27,14 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
     private static readonly Rendering.Color Border = new(0.82f, 0.86f, 0.92f, 0.9f);
     private static readonly Rendering.Color FocusBorder = new(0.35f, 0.62f, 1f);
 
+    /// <summary>The GUI transformation of the command being drawn.</summary>
+    private Matrix3x2 _transform = Matrix3x2.Identity;
+
     public void Draw(ListView<GuiDrawCommand> commands)
     {
         foreach (var c in commands)
         {
+            _transform = c.Matrix;
             var transformed = !c.Matrix.IsIdentity;
             if (transformed)
             {
@@ -109,8 +113,7 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
         if (picture is null) return;
         var (rect, mirrorX, mirrorY) = RaylibConversions.GuiToWindow(r);
         if (rect.Width <= 0 || rect.Height <= 0) return;
-        var gpu = textures.Get(picture);
-        Raylib.DrawTexturePro(gpu, RaylibConversions.Source(gpu.Width, gpu.Height, mirrorX, mirrorY), rect, Vector2.Zero, 0f, RaylibConversions.ToRaylib(tint));
+        PictureQuad.Draw(textures.Get(picture), rect, mirrorX, mirrorY, RaylibConversions.ToRaylib(tint), _transform);
     }
 
     /// <summary>A button's picture, as large as fits inside the padding with its proportions kept.</summary>
@@ -154,7 +157,10 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, Texture2D> textures,
                 _ => rect.X + rect.Width - Padding - width,
             };
             if (i == 0) firstX = x;
-            OutlinedText.Draw(font, lines[i], new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight)), color, rim);
+            var at = new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight));
+            // Making a line's picture switches the drawing target, which would drop the transformation.
+            if (_transform.IsIdentity) texts.Draw(font, lines[i], at, color, rim);
+            else OutlinedText.Draw(font, lines[i], at, color, rim);
         }
         return (firstX, top, size);
     }

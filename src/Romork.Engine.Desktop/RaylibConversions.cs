@@ -35,9 +35,5 @@ internal static class RaylibConversions
     public static (RlRectangle Rect, bool MirrorX, bool MirrorY) GuiToWindow(Rect r) =>
         (new RlRectangle(r.XMin, r.YMin, r.XMax - r.XMin, r.YMax - r.YMin), r.Width < 0, r.Height < 0);
 
-    /// <summary>The whole picture as a source rectangle, negated on mirrored axes.</summary>
-    public static RlRectangle Source(int width, int height, bool mirrorX, bool mirrorY) =>
-        new(0, 0, mirrorX ? -width : width, mirrorY ? -height : height);
-
     private static byte Byte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255f), 0f, 255f);
 }

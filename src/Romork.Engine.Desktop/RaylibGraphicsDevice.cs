@@ -14,7 +14,7 @@ namespace Romork.Engine.Desktop;
 /// target draws onto the screen. A copy replaces what its destination held, alpha included, shader or
 /// not, so a copy onto the screen needs nothing cleared under it.
 /// </summary>
-internal sealed unsafe class RaylibGraphicsDevice(Graphics graphics, ShaderCache shaders, GpuCache<Resources.Texture, Texture2D> textures) : IGraphicsDevice, IDisposable
+internal sealed unsafe class RaylibGraphicsDevice(Graphics graphics, ShaderCache shaders, GpuCache<Resources.Texture, GpuPicture> textures) : IGraphicsDevice, IDisposable
 {
     // Looked up by the engine's object without keeping it alive; the list remembers every GPU copy
     // so that one whose owner was released or collected is freed.
@@ -83,7 +83,7 @@ internal sealed unsafe class RaylibGraphicsDevice(Graphics graphics, ShaderCache
         {
             if (name == Material.MainTextureName || slot.Texture is null) continue;
             var loc = shader.Location(name);
-            if (loc >= 0) Raylib.SetShaderValueTexture(shader.Raylib, loc, textures.Get(slot.Texture));
+            if (loc >= 0) Raylib.SetShaderValueTexture(shader.Raylib, loc, textures.Get(slot.Texture).Sampled(mipmaps: true));
         }
         foreach (var (name, texture) in material.RenderTextures)
         {

@@ -19,11 +19,12 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly Log _log;
     private readonly ShaderCache _shaders;
     private readonly GpuCache<Rendering.Mesh, RlMesh[]> _meshes;
-    private readonly GpuCache<Resources.Texture, Texture2D> _textures;
+    private readonly GpuCache<Resources.Texture, GpuPicture> _textures;
     private readonly SceneDrawer _scene;
     private readonly ElementDrawer _elements;
     private readonly GuiDrawer _gui;
     private readonly ViewDrawer _views;
+    private readonly OutlinedTextCache _texts = new();
 
     public RaylibRenderer(Graphics graphics, Log log, FontLibrary fonts, string shaderFolder)
     {
@@ -34,8 +35,8 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         _textures = TextureUpload.NewCache();
         Device = new RaylibGraphicsDevice(graphics, _shaders, _textures);
         _scene = new SceneDrawer(graphics, _shaders, _meshes, _textures, fonts);
-        _elements = new ElementDrawer(_textures, fonts);
-        _gui = new GuiDrawer(_textures, fonts);
+        _elements = new ElementDrawer(_textures, fonts, _texts);
+        _gui = new GuiDrawer(_textures, fonts, _texts);
         _views = new ViewDrawer(_scene, Device);
     }
 
@@ -66,6 +67,7 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
             Raylib.EndDrawing();
             _meshes.EndFrame();
             _textures.EndFrame();
+            _texts.EndFrame();
             Device.EndFrame();
         }
     }
@@ -118,6 +120,7 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         Device.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
+        _texts.Dispose();
         _shaders.Dispose();
     }
 }

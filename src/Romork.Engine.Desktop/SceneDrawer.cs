@@ -13,7 +13,7 @@ namespace Romork.Engine.Desktop;
 /// the frame's light, ambient light and fog, then the 3D texts, all at their drawn poses.
 /// </summary>
 internal sealed unsafe class SceneDrawer(Graphics graphics, ShaderCache shaders, GpuCache<Rendering.Mesh, RlMesh[]> meshes,
-    GpuCache<Resources.Texture, Texture2D> textures, FontLibrary fonts) : IDisposable
+    GpuCache<Resources.Texture, GpuPicture> textures, FontLibrary fonts) : IDisposable
 {
     private RlMaterial _material = Raylib.LoadMaterialDefault();
     private long _drawing;
@@ -69,7 +69,7 @@ internal sealed unsafe class SceneDrawer(Graphics graphics, ShaderCache shaders,
         }
         shader.SetProperties(graphics, material);
         _material.Shader = shader.Raylib;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = material.MainTexture is { } t ? textures.Get(t) : DefaultTexture;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = material.MainTexture is { } t ? textures.Get(t).Sampled(mipmaps: true) : DefaultTexture;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
         Raylib.DrawMesh(part, _material, RaylibConversions.ToRaylib(instance.World * RaylibConversions.Handedness));
     }

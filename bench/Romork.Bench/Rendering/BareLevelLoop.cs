@@ -118,7 +118,7 @@ internal sealed unsafe class BareLevelLoop : IDisposable
         if (material.MainTexture is not { } picture) return SceneDrawer.DefaultTexture;
         if (!pictures.TryGetValue(picture, out var gpu))
         {
-            gpu = TextureUpload.Upload(picture);
+            gpu = TextureUpload.Upload(picture).Texture;
             pictures[picture] = gpu;
             _textures.Add(gpu);
         }
