@@ -7,7 +7,7 @@ using Romork.Engine.Rendering.DrawData;
 namespace Romork.Engine.Desktop;
 
 /// <summary>Draws a frame's screen-space pictures and texts over the scene, in the order the draw data gives.</summary>
-internal sealed class ElementDrawer(GpuCache<Resources.Texture, GpuPicture> textures, FontLibrary fonts, OutlinedTextCache texts)
+internal sealed class ElementDrawer(GpuCache<Resources.Texture, GpuPicture> textures, FontLibrary fonts)
 {
     private readonly List<float> _widths = new();
 
@@ -41,7 +41,7 @@ internal sealed class ElementDrawer(GpuCache<Resources.Texture, GpuPicture> text
         {
             var box = fx == 0f && fy == 0f ? Vector2.Zero : Raylib.MeasureTextEx(font.Font, text, size, spacing);
             var topLeft = new Vector2(p.X - box.X * fx, screenHeight - p.Y - box.Y * fy);
-            texts.Draw(font, text, topLeft, color, e.Outline);
+            OutlinedText.Draw(font, text, topLeft, color, e.Outline);
             return;
         }
         var lines = TextLines.Wrap(text, font, size, spacing, e.WrapWidth);
@@ -58,6 +58,6 @@ internal sealed class ElementDrawer(GpuCache<Resources.Texture, GpuPicture> text
         var top = screenHeight - p.Y - block.Y * fy;
         var left = p.X - block.X * fx;
         for (var i = 0; i < lines.Count; i++)
-            texts.Draw(font, lines[i], new Vector2(MathF.Round(left + (block.X - _widths[i]) * fx), MathF.Round(top + i * lineHeight)), color, e.Outline);
+            OutlinedText.Draw(font, lines[i], new Vector2(MathF.Round(left + (block.X - _widths[i]) * fx), MathF.Round(top + i * lineHeight)), color, e.Outline);
     }
 }

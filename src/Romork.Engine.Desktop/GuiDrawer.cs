@@ -13,7 +13,7 @@ namespace Romork.Engine.Desktop;
 /// Where the background colour has made a face clear, its text stands on the scene and gets a dark rim.
 /// Each command is drawn under its GUI transformation, so rotated pictures turn about their pivot.
 /// </summary>
-internal sealed class GuiDrawer(GpuCache<Resources.Texture, GpuPicture> textures, FontLibrary fonts, OutlinedTextCache texts)
+internal sealed class GuiDrawer(GpuCache<Resources.Texture, GpuPicture> textures, FontLibrary fonts)
 {
     private const float Padding = 6f;
     /// <summary>Corner radius in pixels, whatever the size of the panel.</summary>
@@ -157,10 +157,7 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, GpuPicture> textures
                 _ => rect.X + rect.Width - Padding - width,
             };
             if (i == 0) firstX = x;
-            var at = new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight));
-            // Making a line's picture switches the drawing target, which would drop the transformation.
-            if (_transform.IsIdentity) texts.Draw(font, lines[i], at, color, rim);
-            else OutlinedText.Draw(font, lines[i], at, color, rim);
+            OutlinedText.Draw(font, lines[i], new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight)), color, rim);
         }
         return (firstX, top, size);
     }

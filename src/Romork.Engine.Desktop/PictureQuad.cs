@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace Romork.Engine.Desktop;
 
 /// <summary>
-/// Screen pictures as blended quads, made cheap for a software rasteriser: a picture drawn no
-/// smaller than its texels is sampled without mipmaps, and only the part of it around its visible
-/// texels is drawn. Clear texels blended over the screen leave it as it was, so the picture is the same.
+/// Screen pictures as blended quads, made cheap for a software rasteriser: only the part of a picture
+/// round its visible texels is drawn. Clear texels blended over the screen leave it as it was, so the
+/// picture is the same.
 /// </summary>
 internal static class PictureQuad
 {
@@ -17,7 +17,6 @@ internal static class PictureQuad
         var texels = TexelsPerPixel(picture.Width, picture.Height, rect.Width, rect.Height, transform);
         var box = picture.Visible.Widened(Margin(texels), picture.Width, picture.Height);
         if (box.IsEmpty) return;
-        var texture = picture.Sampled(mipmaps: texels > 1f);
         // A mirrored axis puts the box's first texel at the far end of the rectangle.
         var left = mirrorX ? picture.Width - box.X1 : box.X0;
         var top = mirrorY ? picture.Height - box.Y1 : box.Y0;
@@ -25,7 +24,7 @@ internal static class PictureQuad
         // Scaled as fractions of the rectangle, so an untrimmed axis keeps the rectangle's own numbers.
         var destination = new Rectangle(rect.X + rect.Width * left / picture.Width, rect.Y + rect.Height * top / picture.Height,
             rect.Width * box.Width / picture.Width, rect.Height * box.Height / picture.Height);
-        Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, tint);
+        Raylib.DrawTexturePro(picture.Texture, source, destination, Vector2.Zero, 0f, tint);
     }
 
     /// <summary>

@@ -83,7 +83,7 @@ internal sealed unsafe class RaylibGraphicsDevice(Graphics graphics, ShaderCache
         {
             if (name == Material.MainTextureName || slot.Texture is null) continue;
             var loc = shader.Location(name);
-            if (loc >= 0) Raylib.SetShaderValueTexture(shader.Raylib, loc, textures.Get(slot.Texture).Sampled(mipmaps: true));
+            if (loc >= 0) Raylib.SetShaderValueTexture(shader.Raylib, loc, textures.Get(slot.Texture).Texture);
         }
         foreach (var (name, texture) in material.RenderTextures)
         {

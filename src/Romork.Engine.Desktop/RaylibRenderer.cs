@@ -24,7 +24,6 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly ElementDrawer _elements;
     private readonly GuiDrawer _gui;
     private readonly ViewDrawer _views;
-    private readonly OutlinedTextCache _texts = new();
 
     public RaylibRenderer(Graphics graphics, Log log, FontLibrary fonts, string shaderFolder)
     {
@@ -35,8 +34,8 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         _textures = TextureUpload.NewCache();
         Device = new RaylibGraphicsDevice(graphics, _shaders, _textures);
         _scene = new SceneDrawer(graphics, _shaders, _meshes, _textures, fonts);
-        _elements = new ElementDrawer(_textures, fonts, _texts);
-        _gui = new GuiDrawer(_textures, fonts, _texts);
+        _elements = new ElementDrawer(_textures, fonts);
+        _gui = new GuiDrawer(_textures, fonts);
         _views = new ViewDrawer(_scene, Device);
     }
 
@@ -67,7 +66,6 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
             Raylib.EndDrawing();
             _meshes.EndFrame();
             _textures.EndFrame();
-            _texts.EndFrame();
             Device.EndFrame();
         }
     }
@@ -120,7 +118,6 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         Device.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
-        _texts.Dispose();
         _shaders.Dispose();
     }
 }

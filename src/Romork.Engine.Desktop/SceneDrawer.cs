@@ -69,7 +69,7 @@ internal sealed unsafe class SceneDrawer(Graphics graphics, ShaderCache shaders,
         }
         shader.SetProperties(graphics, material);
         _material.Shader = shader.Raylib;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = material.MainTexture is { } t ? textures.Get(t).Sampled(mipmaps: true) : DefaultTexture;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = material.MainTexture is { } t ? textures.Get(t).Texture : DefaultTexture;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
         Raylib.DrawMesh(part, _material, RaylibConversions.ToRaylib(instance.World * RaylibConversions.Handedness));
     }

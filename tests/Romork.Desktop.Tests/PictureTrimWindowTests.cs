@@ -27,7 +27,7 @@ internal sealed class PicturePanel : Behaviour
 
 /// <summary>Pictures drawn only round their visible texels.</summary>
 [Collection(WindowCollection.Name)]
-public class PictureSamplingWindowTests(DisplayFixture display)
+public class PictureTrimWindowTests(DisplayFixture display)
 {
     private static bool Red((byte R, byte G, byte B) p) => p is { R: > 200, G: < 60, B: < 60 };
 
