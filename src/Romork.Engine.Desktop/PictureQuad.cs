@@ -4,14 +4,14 @@ using Raylib_cs;
 namespace Romork.Engine.Desktop;
 
 /// <summary>
-/// Screen pictures as blended quads, made cheap for a software rasteriser: only the part of a picture
+/// Screen pictures as blended quads, made cheap for a software rasteriser: only the area of a picture
 /// round its visible texels is drawn. Clear texels blended over the screen leave it as it was, so the
 /// picture is the same.
 /// </summary>
 internal static class PictureQuad
 {
     /// <param name="rect">where the whole picture goes, with a positive size, before <paramref name="transform"/></param>
-    /// <param name="transform">the drawing transformation in effect (row vectors); only its linear part matters here</param>
+    /// <param name="transform">the drawing transformation in effect (row vectors); only its scale and rotation matter here</param>
     public static void Draw(GpuPicture picture, Rectangle rect, bool mirrorX, bool mirrorY, Color tint, Matrix3x2 transform)
     {
         var texels = TexelsPerPixel(picture.Width, picture.Height, rect.Width, rect.Height, transform);

@@ -40,7 +40,7 @@ public sealed class ScreenImage
     /// <summary>
     /// Copies the rectangle (x, y, width, height) of a captured screen, in pixels from the bottom left,
     /// into this picture with its bottom-left corner at (destX, destY) from this picture's bottom left.
-    /// Parts outside either picture are left out.
+    /// Pixels outside either picture are left out.
     /// </summary>
     public void ReadPixels(ScreenImage screen, int x, int y, int width, int height, int destX, int destY)
     {

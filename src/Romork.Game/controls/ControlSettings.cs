@@ -29,7 +29,7 @@ public sealed record ControlSettings
     /// <summary>Degrees of wheel per second while a steering key is held; above 0, at most <see cref="MaxKeyRate"/>.</summary>
     public float SteeringKeyRate { get; init; } = DefaultKeyRate;
 
-    /// <summary>Part of the stick's travel from its centre that turns nothing, 0 to <see cref="MaxStickDeadZone"/>.</summary>
+    /// <summary>Share of the stick's travel from its centre that turns nothing, 0 to <see cref="MaxStickDeadZone"/>.</summary>
     public float SteeringStickDeadZone { get; init; } = 0.2f;
 
     /// <summary>Exponent of the stick beyond its dead zone: 1 even, above 1 finer near the centre.</summary>

@@ -4,7 +4,7 @@ using Romork.Engine.Resources;
 namespace Romork.Engine.Rendering.Effects;
 
 /// <summary>
-/// A halo round the bright parts of the picture in four passes: what lies above
+/// A halo round the bright areas of the picture in four passes: what lies above
 /// <see cref="Threshold"/> is taken down to a quarter of the size ("GlowBright"), blurred there across
 /// and then down ("GlowBlur", a kernel that splits into the two), and added back over the picture at
 /// full size ("Glow", the effect's own shader).
