@@ -23,7 +23,6 @@ internal sealed class ElementDrawer(GpuCache<Resources.Texture, GpuPicture> text
     private void DrawPicture(ScreenElementDraw e, int screenHeight)
     {
         var (rect, mirrorX, mirrorY) = RaylibConversions.ScreenToWindow(e.Rect, screenHeight);
-        if (rect.Width <= 0 || rect.Height <= 0) return;
         PictureQuad.Draw(textures.Get(e.Texture!), rect, mirrorX, mirrorY, RaylibConversions.ToRaylib(e.Color), Matrix3x2.Identity);
     }
 

@@ -27,14 +27,10 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, GpuPicture> textures
     private static readonly Rendering.Color Border = new(0.82f, 0.86f, 0.92f, 0.9f);
     private static readonly Rendering.Color FocusBorder = new(0.35f, 0.62f, 1f);
 
-    /// <summary>The GUI transformation of the command being drawn.</summary>
-    private Matrix3x2 _transform = Matrix3x2.Identity;
-
     public void Draw(ListView<GuiDrawCommand> commands)
     {
         foreach (var c in commands)
         {
-            _transform = c.Matrix;
             var transformed = !c.Matrix.IsIdentity;
             if (transformed)
             {
@@ -52,7 +48,7 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, GpuPicture> textures
         switch (c.Kind)
         {
             case GuiDrawKind.Texture:
-                DrawPicture(c.Rect, c.Texture, Rendering.Color.White);
+                DrawPicture(c.Rect, c.Texture, c.Matrix);
                 break;
             case GuiDrawKind.Label:
                 DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: true);
@@ -64,7 +60,7 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, GpuPicture> textures
             case GuiDrawKind.Button or GuiDrawKind.GridButton:
                 // A clear background colour leaves a picture button as just its picture, border included.
                 Panel(c.Rect, c.Active ? ButtonPressed : ButtonFace, Border, c.BackgroundColor, raised: true);
-                if (c.Texture is not null) DrawFitted(c.Rect, c.Texture);
+                if (c.Texture is not null) DrawFitted(c.Rect, c.Texture, c.Matrix);
                 else DrawText(c, c.Rect, Tint(c.TextColor, Rendering.Color.White), wrap: false, RimOn(ButtonFace, c.BackgroundColor));
                 break;
             case GuiDrawKind.TextField:
@@ -107,17 +103,19 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, GpuPicture> textures
         Raylib.DrawRectangleRoundedLinesEx(rect, roundness, 6, 1.5f, RaylibConversions.ToRaylib(GuiTint.Light(border, tint)));
     }
 
-    /// <summary>Stretched over the rectangle; a negative width or height mirrors it, so bars grow the other way.</summary>
-    private void DrawPicture(Rect r, Resources.Texture? picture, Rendering.Color tint)
+    /// <summary>
+    /// Stretched over the rectangle; a negative width or height mirrors it, so bars grow the other way.
+    /// The command's GUI transformation, already applied, tells how large the picture comes out.
+    /// </summary>
+    private void DrawPicture(Rect r, Resources.Texture? picture, Matrix3x2 transform)
     {
         if (picture is null) return;
         var (rect, mirrorX, mirrorY) = RaylibConversions.GuiToWindow(r);
-        if (rect.Width <= 0 || rect.Height <= 0) return;
-        PictureQuad.Draw(textures.Get(picture), rect, mirrorX, mirrorY, RaylibConversions.ToRaylib(tint), _transform);
+        PictureQuad.Draw(textures.Get(picture), rect, mirrorX, mirrorY, Color.White, transform);
     }
 
     /// <summary>A button's picture, as large as fits inside the padding with its proportions kept.</summary>
-    private void DrawFitted(Rect r, Resources.Texture picture)
+    private void DrawFitted(Rect r, Resources.Texture picture, Matrix3x2 transform)
     {
         var (rect, _, _) = RaylibConversions.GuiToWindow(r);
         var w = Math.Max(0f, rect.Width - 2 * Padding);
@@ -126,7 +124,7 @@ internal sealed class GuiDrawer(GpuCache<Resources.Texture, GpuPicture> textures
         if (!(scale > 0f)) return;
         var size = new Vector2(picture.Width * scale, picture.Height * scale);
         var at = new Vector2(rect.X + (rect.Width - size.X) / 2f, rect.Y + (rect.Height - size.Y) / 2f);
-        DrawPicture(new Rect(at.X, at.Y, size.X, size.Y), picture, Rendering.Color.White);
+        DrawPicture(new Rect(at.X, at.Y, size.X, size.Y), picture, transform);
     }
 
     private (float X, float Y, float Size) DrawText(GuiDrawCommand c, Rect r, Color color, bool wrap, Rendering.Color rim = default)

@@ -10,10 +10,11 @@ namespace Romork.Engine.Desktop;
 /// </summary>
 internal static class PictureQuad
 {
-    /// <param name="rect">where the whole picture goes, with a positive size, before <paramref name="transform"/></param>
+    /// <param name="rect">where the whole picture goes, before <paramref name="transform"/>; nothing is drawn for an empty one</param>
     /// <param name="transform">the drawing transformation in effect (row vectors); only its scale and rotation matter here</param>
     public static void Draw(GpuPicture picture, Rectangle rect, bool mirrorX, bool mirrorY, Color tint, Matrix3x2 transform)
     {
+        if (rect.Width <= 0 || rect.Height <= 0) return;
         var texels = TexelsPerPixel(picture.Width, picture.Height, rect.Width, rect.Height, transform);
         var box = picture.Visible.Widened(Margin(texels), picture.Width, picture.Height);
         if (box.IsEmpty) return;
